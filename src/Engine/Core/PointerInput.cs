@@ -1,0 +1,49 @@
+using System.Numerics;
+
+namespace Engine.Core;
+
+/// <summary>What a pointer did: pressed, moved or released.</summary>
+public enum PointerAction
+{
+    /// <summary>The button went down.</summary>
+    Down,
+    /// <summary>The pointer moved.</summary>
+    Move,
+    /// <summary>The button came up.</summary>
+    Up,
+}
+
+/// <summary>One pointer event in window pixels (origin top left).</summary>
+public readonly record struct PointerEvent(PointerAction Action, Vector2 Position);
+
+/// <summary>The single pointer (the left mouse button or one touch): its state and this frame's events, filled by the host.</summary>
+public sealed class PointerInput
+{
+    private readonly List<PointerEvent> _pending = new();
+    private readonly List<PointerEvent> _frame = new();
+
+    /// <summary>The pointer's last known position in window pixels.</summary>
+    public Vector2 Position { get; private set; }
+
+    /// <summary>Whether the button is held.</summary>
+    public bool IsDown { get; private set; }
+
+    /// <summary>The events of the current frame, in order.</summary>
+    public IReadOnlyList<PointerEvent> Events => _frame;
+
+    /// <summary>Queues an event for the next frame (hosts call this).</summary>
+    public void Enqueue(PointerEvent e) => _pending.Add(e);
+
+    internal void BeginFrame()
+    {
+        _frame.Clear();
+        _frame.AddRange(_pending);
+        _pending.Clear();
+        foreach (PointerEvent e in _frame)
+        {
+            Position = e.Position;
+            if (e.Action == PointerAction.Down) IsDown = true;
+            else if (e.Action == PointerAction.Up) IsDown = false;
+        }
+    }
+}

@@ -1,0 +1,97 @@
+namespace Engine.Core;
+
+public sealed partial class Runtime
+{
+    private float _physicsAccumulator;
+
+    /// <summary>True from the start of a frame until its end-of-frame routines run.</summary>
+    internal bool BeforeEndOfFrame { get; private set; }
+
+    /// <summary>Runs one frame that took <paramref name="rawDelta"/> real seconds, in the engine's fixed order.</summary>
+    public void RunFrame(float rawDelta)
+    {
+        Current = this;
+        Clock.Advance(rawDelta);
+        BeforeEndOfFrame = true;
+
+        // 1. Work handed over by other threads.
+        MainThread.Drain(HookFailed);
+
+        // 2. Pointer input.
+        Pointer.BeginFrame();
+        foreach (EngineSystem s in _systems) Guard(() => s.DispatchPointer(Pointer));
+
+        // 3. Fixed physics steps owed by the game time that passed.
+        RunPhysicsSteps();
+
+        // 4. First-frame hooks of behaviours made since the last frame.
+        RunFirstFrames();
+
+        // 5. Per-frame hooks.
+        ForEachBehaviour(b => b.OnFrame());
+
+        // 6. Timed routines, then delayed calls.
+        Routines.ResumeTimed();
+        DelayedCalls.RunDue();
+
+        // 7. Tweens and animators, then late hooks.
+        foreach (EngineSystem s in _systems) Guard(s.Advance);
+        ForEachBehaviour(b => b.OnLateFrame());
+
+        // 8. Drawing.
+        if (Renderer != null) Guard(() => Renderer.Render(this));
+
+        // 9. End-of-frame routines.
+        BeforeEndOfFrame = false;
+        Routines.ResumeEndOfFrame();
+
+        // 10. Destroyed objects leave the tree.
+        FlushDestroyed();
+    }
+
+    private void RunPhysicsSteps()
+    {
+        _physicsAccumulator += Clock.DeltaTime;
+        if (_physicsAccumulator < Clock.FixedStep) return;
+        Clock.InPhysicsStep = true;
+        try
+        {
+            while (_physicsAccumulator >= Clock.FixedStep)
+            {
+                _physicsAccumulator -= Clock.FixedStep;
+                ForEachBehaviour(b => b.OnPhysicsStep());
+                foreach (EngineSystem s in _systems) Guard(() => s.PhysicsStep(Clock.FixedStep));
+            }
+        }
+        finally
+        {
+            Clock.InPhysicsStep = false;
+        }
+    }
+
+    private void RunFirstFrames()
+    {
+        if (_firstFramePending.Count == 0) return;
+        Behaviour[] batch = _firstFramePending.ToArray();
+        foreach (Behaviour b in batch)
+        {
+            if (!b.IsActiveAndEnabled || b.IsStarted) continue;
+            b.IsStarted = true;
+            _firstFramePending.Remove(b);
+            Guard(b.OnFirstFrame);
+        }
+    }
+
+    private void ForEachBehaviour(Action<Behaviour> hook)
+    {
+        // Behaviours added meanwhile are appended and not started, so they wait for the next frame.
+        int count = _behaviours.Count;
+        for (int i = 0; i < count; i++)
+        {
+            Behaviour b = _behaviours[i];
+            if (!b.IsStarted || !b.IsActiveAndEnabled) continue;
+            try { hook(b); }
+            catch (Exception e) { HookFailed(e); }
+        }
+    }
+}

@@ -1,0 +1,71 @@
+using System.Numerics;
+using Engine.Core;
+
+namespace Engine.Hosting;
+
+/// <summary>Runs the frame loop without a window on a manual clock; tests step frames and inject pointer events.</summary>
+public sealed class HeadlessHost : IDisposable
+{
+    /// <summary>Creates a runtime on <paramref name="dataFolder"/> (a fresh temporary folder when null).</summary>
+    public HeadlessHost(string? dataFolder = null, bool rethrowHookExceptions = true)
+    {
+        DataFolder = dataFolder ?? Directory.CreateTempSubdirectory("car-park-puzzle-").FullName;
+        Runtime = new Runtime(DataFolder);
+        if (rethrowHookExceptions)
+            Runtime.HookFailed = e => throw new InvalidOperationException("A hook threw during a headless frame.", e);
+    }
+
+    /// <summary>The runtime this host drives.</summary>
+    public Runtime Runtime { get; }
+
+    /// <summary>The data folder of this run.</summary>
+    public string DataFolder { get; }
+
+    /// <summary>The real seconds each stepped frame takes.</summary>
+    public float FrameTime { get; set; } = 1f / 60f;
+
+    /// <summary>Runs <paramref name="frames"/> frames of <see cref="FrameTime"/> each.</summary>
+    public void Step(int frames = 1)
+    {
+        for (int i = 0; i < frames; i++) Runtime.RunFrame(FrameTime);
+    }
+
+    /// <summary>Runs frames until at least <paramref name="seconds"/> real seconds have passed.</summary>
+    public void StepSeconds(float seconds)
+    {
+        int frames = (int)MathF.Ceiling(seconds / FrameTime - 1e-4f);
+        Step(Math.Max(frames, 0));
+    }
+
+    /// <summary>Runs frames until <paramref name="done"/> holds, at most <paramref name="maxFrames"/>; true when it held.</summary>
+    public bool StepUntil(Func<bool> done, int maxFrames = 600)
+    {
+        for (int i = 0; i < maxFrames; i++)
+        {
+            if (done()) return true;
+            Runtime.RunFrame(FrameTime);
+        }
+        return done();
+    }
+
+    /// <summary>Presses the pointer at a window pixel; takes effect in the next frame.</summary>
+    public void PointerDown(Vector2 pixel) => Runtime.Pointer.Enqueue(new PointerEvent(PointerAction.Down, pixel));
+
+    /// <summary>Moves the pointer to a window pixel; takes effect in the next frame.</summary>
+    public void PointerMove(Vector2 pixel) => Runtime.Pointer.Enqueue(new PointerEvent(PointerAction.Move, pixel));
+
+    /// <summary>Releases the pointer at a window pixel; takes effect in the next frame.</summary>
+    public void PointerUp(Vector2 pixel) => Runtime.Pointer.Enqueue(new PointerEvent(PointerAction.Up, pixel));
+
+    /// <summary>Presses, steps a frame, releases and steps a frame: one click.</summary>
+    public void Click(Vector2 pixel)
+    {
+        PointerDown(pixel);
+        Step();
+        PointerUp(pixel);
+        Step();
+    }
+
+    /// <summary>Shuts the runtime down.</summary>
+    public void Dispose() => Runtime.Dispose();
+}

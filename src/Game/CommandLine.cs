@@ -1,0 +1,69 @@
+using System.Globalization;
+
+namespace CarParkPuzzle;
+
+/// <summary>The game's command-line options.</summary>
+internal sealed record CommandLine(string DataFolder, int? Frames, string? ScreenshotPath, bool Headless)
+{
+    public const string Usage =
+        "usage: CarParkPuzzle [--data-dir DIR] [--frames N] [--screenshot FILE] [--headless]\n" +
+        "  --data-dir DIR     keep saves, logs and settings in DIR (default: $XDG_DATA_HOME/car-park-puzzle)\n" +
+        "  --frames N         quit after N frames\n" +
+        "  --screenshot FILE  save the last frame as a PNG before quitting (needs a window)\n" +
+        "  --headless         run without a window, at a fixed 1/60 s per frame";
+
+    /// <summary>Parses <paramref name="args"/>; null with an error message when they are not understood.</summary>
+    public static CommandLine? Parse(string[] args, out string? error)
+    {
+        error = null;
+        string dataFolder = DefaultDataFolder();
+        int? frames = null;
+        string? screenshot = null;
+        bool headless = false;
+        for (int i = 0; i < args.Length; i++)
+        {
+            string arg = args[i];
+            switch (arg)
+            {
+                case "--data-dir" when i + 1 < args.Length:
+                    dataFolder = Path.GetFullPath(args[++i]);
+                    break;
+                case "--frames" when i + 1 < args.Length:
+                    if (!int.TryParse(args[++i], NumberStyles.None, CultureInfo.InvariantCulture, out int n) || n < 1)
+                    {
+                        error = $"--frames needs a whole number of at least 1, not '{args[i]}'";
+                        return null;
+                    }
+                    frames = n;
+                    break;
+                case "--screenshot" when i + 1 < args.Length:
+                    screenshot = args[++i];
+                    break;
+                case "--headless":
+                    headless = true;
+                    break;
+                default:
+                    error = arg is "--data-dir" or "--frames" or "--screenshot"
+                        ? $"{arg} needs a value"
+                        : $"unknown option '{arg}'";
+                    return null;
+            }
+        }
+        if (headless && screenshot != null)
+        {
+            error = "--screenshot needs a window; drop --headless";
+            return null;
+        }
+        return new CommandLine(dataFolder, frames, screenshot, headless);
+    }
+
+    /// <summary>$XDG_DATA_HOME/car-park-puzzle, or ~/.local/share/car-park-puzzle.</summary>
+    public static string DefaultDataFolder()
+    {
+        string? xdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
+        string root = !string.IsNullOrEmpty(xdg) && Path.IsPathRooted(xdg)
+            ? xdg
+            : Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "share");
+        return Path.Combine(root, "car-park-puzzle");
+    }
+}
