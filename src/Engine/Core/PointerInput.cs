@@ -31,11 +31,18 @@ public sealed class PointerInput
     /// <summary>The events of the current frame, in order.</summary>
     public IReadOnlyList<PointerEvent> Events => _frame;
 
+    /// <summary>True once a system has taken this frame's events (the overlay does while it shows something).</summary>
+    public bool IsClaimed { get; private set; }
+
+    /// <summary>Takes this frame's events so that systems dispatching later ignore them.</summary>
+    public void Claim() => IsClaimed = true;
+
     /// <summary>Queues an event for the next frame (hosts call this).</summary>
     public void Enqueue(PointerEvent e) => _pending.Add(e);
 
     internal void BeginFrame()
     {
+        IsClaimed = false;
         _frame.Clear();
         _frame.AddRange(_pending);
         _pending.Clear();

@@ -102,6 +102,9 @@ public sealed partial class Runtime : IDisposable
         return system;
     }
 
+    /// <summary>The systems in the order they run.</summary>
+    public IReadOnlyList<EngineSystem> Systems => _systems;
+
     /// <summary>The system of type <typeparamref name="T"/>, or null.</summary>
     public T? GetSystem<T>() where T : EngineSystem => _systems.OfType<T>().FirstOrDefault();
 

@@ -18,7 +18,9 @@ public sealed class WindowRenderer : IFrameRenderer
     {
         Raylib.BeginDrawing();
         Raylib.ClearBackground(ToRaylib(ClearColor));
-        TestCube.Draw((float)runtime.Clock.RealTime);
+        IRenderPass[] passes = runtime.Systems.OfType<IRenderPass>().OrderBy(p => p.Order).ToArray();
+        if (passes.Length == 0) TestCube.Draw((float)runtime.Clock.RealTime);
+        foreach (IRenderPass pass in passes) pass.Draw(runtime);
         if (ScreenshotPath != null)
         {
             SaveScreenshot(ScreenshotPath);
@@ -44,7 +46,7 @@ public sealed class WindowRenderer : IFrameRenderer
         (byte)Math.Clamp(MathF.Round(c.B * 255f), 0, 255),
         (byte)Math.Clamp(MathF.Round(c.A * 255f), 0, 255));
 
-    /// <summary>A slowly turning cube shaded by one directional light, shown while nothing else is drawn.</summary>
+    /// <summary>A slowly turning cube shaded by one directional light, shown while no render pass exists.</summary>
     private static class TestCube
     {
         private static readonly Vector3 Light = Vector3.Normalize(new Vector3(0.5f, 1f, 0.3f));

@@ -1,0 +1,76 @@
+using System.Collections.Concurrent;
+using Engine.Content;
+using Engine.Core;
+using Raylib_cs;
+
+namespace Engine.Rendering;
+
+/// <summary>A PNG image loaded by resource path; its pixels go to the GPU on first draw, so headless runs never need one.</summary>
+public sealed class Texture
+{
+    private static readonly ConcurrentDictionary<string, Texture?> Cache = new(StringComparer.Ordinal);
+    private Image _image;
+    private Texture2D _gpu;
+    private bool _uploaded;
+
+    private Texture(string resourcePath, Image image)
+    {
+        ResourcePath = resourcePath;
+        _image = image;
+        Width = image.Width;
+        Height = image.Height;
+    }
+
+    /// <summary>The resource path it was loaded from.</summary>
+    public string ResourcePath { get; }
+
+    /// <summary>Width in pixels.</summary>
+    public int Width { get; }
+
+    /// <summary>Height in pixels.</summary>
+    public int Height { get; }
+
+    /// <summary>The texture at <paramref name="resourcePath"/> (".png" added), cached; null with an error logged when missing or unreadable.</summary>
+    public static Texture? Load(string resourcePath) => Cache.GetOrAdd(resourcePath, static path =>
+    {
+        string file;
+        try { file = AssetPaths.Resolve(path, ".png"); }
+        catch (ArgumentException e)
+        {
+            Log.Error(e.Message);
+            return null;
+        }
+        if (!File.Exists(file))
+        {
+            Log.Error($"Texture '{path}' not found ({file}).");
+            return null;
+        }
+        Image image = Raylib.LoadImage(file);
+        if (image.Width <= 0 || image.Height <= 0)
+        {
+            Log.Error($"Texture '{path}' could not be read ({file}).");
+            return null;
+        }
+        return new Texture(path, image);
+    });
+
+    /// <summary>The GPU texture, uploaded on first use; only call while a window is open.</summary>
+    internal Texture2D Gpu
+    {
+        get
+        {
+            if (!_uploaded)
+            {
+                _gpu = Raylib.LoadTextureFromImage(_image);
+                Raylib.SetTextureFilter(_gpu, TextureFilter.Bilinear);
+                Raylib.UnloadImage(_image);
+                _image = default;
+                _uploaded = true;
+            }
+            return _gpu;
+        }
+    }
+
+    /// <inheritdoc/>
+    public override string ToString() => ResourcePath;
+}
