@@ -1,0 +1,97 @@
+using Engine.Core;
+using Engine.Hosting;
+using Xunit;
+
+namespace Engine.Tests.Core;
+
+public sealed class FrameOrderTests
+{
+    [Fact]
+    public void OneFrameRunsEveryStageInItsFixedOrder()
+    {
+        using var host = new HeadlessHost { FrameTime = 0.02f };
+        var journal = new List<string>();
+        var r = new SceneObject("a").AddComponent<Recorder>();
+        r.Journal = journal;
+        host.Step(); // past its first frame, so that its physics hook runs
+        journal.Clear();
+        host.Runtime.AddSystem(new StageRecorder(journal));
+        host.Runtime.Renderer = new RenderRecorder(journal);
+        r.StartRoutine(r.Forever("next-frame", () => null));
+        r.StartRoutine(r.Forever("seconds", () => new WaitForSeconds(0.01f)));
+        r.StartRoutine(r.Forever("end-of-frame", () => WaitForEndOfFrame.Instance));
+        r.Invoke(nameof(Recorder.Delayed), 0.01f);
+        journal.Clear();
+
+        var doomed = new SceneObject("doomed").AddComponent<Recorder>();
+        doomed.Journal = journal;
+        doomed.Tag = "d";
+        journal.Clear();
+        doomed.SceneObject.Destroy();
+        host.Runtime.MainThread.Post(() => journal.Add("queued"));
+
+        host.Step();
+
+        Assert.Equal(new[]
+        {
+            "queued", "pointer",
+            "r.physics", "world-step",
+            "r.frame",
+            "next-frame", "seconds", "delayed",
+            "advance", "r.late",
+            "render",
+            "end-of-frame",
+            "d.disabled", "d.destroyed",
+        }, journal);
+    }
+
+    [Fact]
+    public void FirstFrameNeverRunsInsideTheCreatingCallAndAlwaysBeforeTheFirstFrameHook()
+    {
+        using var host = new HeadlessHost();
+        var journal = new List<string>();
+        var spawner = new SceneObject("spawner").AddComponent<Spawner>();
+        spawner.Journal = journal;
+        host.Step();
+        journal.Clear();
+
+        spawner.SpawnOnNextFrame = true;
+        host.Step();
+        Assert.Equal(new[] { "r.created", "r.enabled", "after-spawn" }, journal);
+
+        host.Step();
+        Assert.Equal(new[] { "r.created", "r.enabled", "after-spawn", "r.first", "r.frame", "r.late" }, journal);
+    }
+
+    private sealed class Spawner : Behaviour
+    {
+        public List<string> Journal = new();
+        public bool SpawnOnNextFrame;
+
+        protected internal override void OnFrame()
+        {
+            if (!SpawnOnNextFrame) return;
+            SpawnOnNextFrame = false;
+            var child = new SceneObject("child");
+            var rec = new Recorder { Journal = Journal };
+            child.AddComponent(rec);
+            Journal.Add("after-spawn");
+        }
+    }
+
+    [Fact]
+    public void FrameDeltaIsCappedAndTimeScaleOnlySlowsGameTime()
+    {
+        using var host = new HeadlessHost { FrameTime = 2f };
+        host.Step();
+        Assert.Equal(Clock.MaxFrameDelta, Time.DeltaTime, 5);
+        Assert.Equal(2f, Time.RealTime, 5);
+
+        Time.TimeScale = 0f;
+        host.FrameTime = 0.1f;
+        host.Step();
+        Assert.Equal(0f, Time.DeltaTime);
+        Assert.Equal(0.1f, Time.UnscaledDeltaTime, 5);
+        Assert.Equal(Clock.MaxFrameDelta, Time.GameTime, 5);
+    }
+}
