@@ -7,6 +7,9 @@ public sealed class Button : Component, IPointerDownHandler, IPointerUpHandler, 
 {
     private Graphic? _targetGraphic;
 
+    /// <summary>The button's layout (the object's rect transform).</summary>
+    public RectTransform RectTransform => GetComponent<RectTransform>() ?? SceneObject.AddComponent<RectTransform>();
+
     /// <summary>The listeners called on each click.</summary>
     public UiEvent OnClick { get; } = new();
 
