@@ -3,14 +3,16 @@ using System.Globalization;
 namespace CarParkPuzzle;
 
 /// <summary>The game's command-line options.</summary>
-internal sealed record CommandLine(string DataFolder, int? Frames, string? ScreenshotPath, bool Headless)
+internal sealed record CommandLine(string DataFolder, int? Frames, string? ScreenshotPath, bool Headless, string? Sample = null, int Width = 540, int Height = 960)
 {
     public const string Usage =
-        "usage: CarParkPuzzle [--data-dir DIR] [--frames N] [--screenshot FILE] [--headless]\n" +
+        "usage: CarParkPuzzle [--data-dir DIR] [--frames N] [--screenshot FILE] [--headless] [--sample ui] [--window WxH]\n" +
         "  --data-dir DIR     keep saves, logs and settings in DIR (default: $XDG_DATA_HOME/car-park-puzzle)\n" +
         "  --frames N         quit after N frames\n" +
         "  --screenshot FILE  save the last frame as a PNG before quitting (needs a window)\n" +
-        "  --headless         run without a window, at a fixed 1/60 s per frame";
+        "  --headless         run without a window, at a fixed 1/60 s per frame\n" +
+        "  --sample ui        show the interface sample instead of the game\n" +
+        "  --window WxH       open the window at W x H pixels (default 540x960)";
 
     /// <summary>Parses <paramref name="args"/>; null with an error message when they are not understood.</summary>
     public static CommandLine? Parse(string[] args, out string? error)
@@ -20,6 +22,8 @@ internal sealed record CommandLine(string DataFolder, int? Frames, string? Scree
         int? frames = null;
         string? screenshot = null;
         bool headless = false;
+        string? sample = null;
+        int width = 540, height = 960;
         for (int i = 0; i < args.Length; i++)
         {
             string arg = args[i];
@@ -39,11 +43,30 @@ internal sealed record CommandLine(string DataFolder, int? Frames, string? Scree
                 case "--screenshot" when i + 1 < args.Length:
                     screenshot = args[++i];
                     break;
+                case "--sample" when i + 1 < args.Length:
+                    sample = args[++i];
+                    if (sample != "ui")
+                    {
+                        error = $"unknown sample '{sample}' (known: ui)";
+                        return null;
+                    }
+                    break;
+                case "--window" when i + 1 < args.Length:
+                    string[] size = args[++i].Split('x');
+                    if (size.Length != 2
+                        || !int.TryParse(size[0], NumberStyles.None, CultureInfo.InvariantCulture, out width)
+                        || !int.TryParse(size[1], NumberStyles.None, CultureInfo.InvariantCulture, out height)
+                        || width < 1 || height < 1)
+                    {
+                        error = $"--window needs a size such as 540x960, not '{args[i]}'";
+                        return null;
+                    }
+                    break;
                 case "--headless":
                     headless = true;
                     break;
                 default:
-                    error = arg is "--data-dir" or "--frames" or "--screenshot"
+                    error = arg is "--data-dir" or "--frames" or "--screenshot" or "--sample" or "--window"
                         ? $"{arg} needs a value"
                         : $"unknown option '{arg}'";
                     return null;
@@ -54,7 +77,7 @@ internal sealed record CommandLine(string DataFolder, int? Frames, string? Scree
             error = "--screenshot needs a window; drop --headless";
             return null;
         }
-        return new CommandLine(dataFolder, frames, screenshot, headless);
+        return new CommandLine(dataFolder, frames, screenshot, headless, sample, width, height);
     }
 
     /// <summary>$XDG_DATA_HOME/car-park-puzzle, or ~/.local/share/car-park-puzzle.</summary>

@@ -20,6 +20,9 @@ public sealed partial class Runtime : IDisposable
         Survivors = new Scene("Survivors");
         ActiveScene = CreateScene("Untitled");
         Current = this;
+        // The overlay comes first so it can take pointer events before the canvases see them.
+        AddSystem(new UI.OverlayLayer());
+        AddSystem(new UI.UiSystem());
     }
 
     /// <summary>The folder that holds preferences, logs and the platform stand-ins' files.</summary>

@@ -1,0 +1,55 @@
+using System.Numerics;
+using Engine.Core;
+
+namespace Engine.UI;
+
+/// <summary>A text label drawn in DejaVu Sans (raylib's own font when it is missing) inside its rect.</summary>
+public sealed class Text : Graphic
+{
+    /// <summary>The string shown; newlines break lines.</summary>
+    public string Value { get; set; } = "";
+
+    /// <summary>The font size in canvas units.</summary>
+    public float FontSize { get; set; } = 40f;
+
+    /// <summary>Where the lines sit in the rect.</summary>
+    public TextAlignment Alignment { get; set; } = TextAlignment.MiddleCenter;
+
+    /// <summary>Whether lines wrap at spaces to the rect's width.</summary>
+    public bool Wrap { get; set; } = true;
+
+    /// <summary>Whether the font shrinks (down to <see cref="MinFontSize"/>) until the text fits the rect.</summary>
+    public bool BestFit { get; set; }
+
+    /// <summary>The smallest size best fit may shrink to.</summary>
+    public float MinFontSize { get; set; } = 10f;
+
+    internal override void Draw(in Matrix4x4 toCanvas, Color color, Vector2 screenSize)
+    {
+        if (color.A <= 0f || Value.Length == 0) return;
+        Rect r = RectTransform.Rect;
+        (float size, List<string> lines) = TextLayout.Fit(Value, FontSize, MinFontSize, Wrap, BestFit, r.Width, r.Height, UiFont.Measure);
+        float lineHeight = size * TextLayout.LineHeight;
+        float blockHeight = lines.Count * lineHeight;
+        int row = (int)Alignment / 3, column = (int)Alignment % 3;
+        float top = row switch
+        {
+            0 => r.Y + r.Height,
+            1 => r.Center.Y + blockHeight / 2f,
+            _ => r.Y + blockHeight,
+        };
+        for (int i = 0; i < lines.Count; i++)
+        {
+            float width = UiFont.Measure(lines[i], size);
+            float x = column switch
+            {
+                0 => r.X,
+                1 => r.Center.X - width / 2f,
+                _ => r.X + r.Width - width,
+            };
+            // Lines start a little below their box top so the glyphs sit centred in the line height.
+            float y = top - i * lineHeight - (lineHeight - size) / 2f;
+            UiRenderer.DrawTextLine(lines[i], new Vector2(x, y), size, toCanvas, color, screenSize);
+        }
+    }
+}

@@ -1,0 +1,83 @@
+using System.Diagnostics;
+using Engine.Core;
+using Raylib_cs;
+
+namespace Engine.UI;
+
+/// <summary>The one font of the interface: DejaVu Sans from the system, or raylib's built-in font when it is absent.</summary>
+public static class UiFont
+{
+    /// <summary>Where Debian's fonts-dejavu-core puts the file.</summary>
+    public const string StandardPath = "/usr/share/fonts/truetype/dejavu/DejaVuSans.ttf";
+
+    // Glyphs are rasterised once at this size and scaled when drawn.
+    private const int BaseSize = 96;
+
+    private static readonly Lazy<string?> File = new(FindFile);
+    private static Font _font;
+    private static bool _loaded;
+
+    /// <summary>The DejaVu Sans file in use, or null when the system has none.</summary>
+    public static string? FilePath => File.Value;
+
+    /// <summary>The loaded font; only call while a window is open.</summary>
+    internal static Font Font
+    {
+        get
+        {
+            if (!_loaded)
+            {
+                _loaded = true;
+                _font = Raylib.GetFontDefault();
+                if (FilePath != null)
+                {
+                    int[] codepoints = Enumerable.Range(32, 95).Concat(Enumerable.Range(160, 96)).Concat([0x2022, 0x2026, 0x20AC, 0x2190, 0x2192]).ToArray();
+                    Font loaded = Raylib.LoadFontEx(FilePath, BaseSize, codepoints, codepoints.Length);
+                    if (Raylib.IsFontValid(loaded) && loaded.Texture.Id != 0)
+                    {
+                        Raylib.SetTextureFilter(loaded.Texture, TextureFilter.Bilinear);
+                        _font = loaded;
+                    }
+                    else
+                    {
+                        Log.Warning($"Could not load the font {FilePath}; using raylib's built-in font.");
+                    }
+                }
+            }
+            return _font;
+        }
+    }
+
+    /// <summary>The gap between letters at <paramref name="size"/> (the built-in font needs one, TrueType fonts do not).</summary>
+    internal static float Spacing(float size) => FilePath != null ? 0f : size / 10f;
+
+    /// <summary>The width of <paramref name="line"/> at <paramref name="size"/>, in the same units as the size.</summary>
+    internal static float Measure(string line, float size) => Raylib.MeasureTextEx(Font, line, size, Spacing(size)).X;
+
+    private static string? FindFile()
+    {
+        string? matched = null;
+        try
+        {
+            using var process = Process.Start(new ProcessStartInfo("fc-match", ["-f", "%{file}", "DejaVu Sans"])
+            {
+                RedirectStandardOutput = true,
+                RedirectStandardError = true,
+                UseShellExecute = false,
+            });
+            if (process != null)
+            {
+                string output = process.StandardOutput.ReadToEnd();
+                if (process.WaitForExit(2000) && process.ExitCode == 0) matched = output.Trim();
+            }
+        }
+        catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException)
+        {
+            // No fontconfig on this system; the standard path may still hold the file.
+        }
+        if (matched != null && matched.Contains("DejaVuSans", StringComparison.Ordinal) && System.IO.File.Exists(matched)) return matched;
+        if (System.IO.File.Exists(StandardPath)) return StandardPath;
+        Log.Warning("DejaVu Sans was not found; the interface uses raylib's built-in font.");
+        return null;
+    }
+}

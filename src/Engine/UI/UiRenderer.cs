@@ -1,0 +1,66 @@
+using System.Numerics;
+using Engine.Hosting;
+using Engine.Rendering;
+using Raylib_cs;
+
+namespace Engine.UI;
+
+/// <summary>The raylib side of interface drawing: textured triangles and text lines placed through a widget's matrix.</summary>
+internal static class UiRenderer
+{
+    /// <summary>Draws the canvases in order; both windings are drawn, since flipping y to pixels reverses them.</summary>
+    public static void DrawCanvases(IEnumerable<Canvas> canvases, Vector2 screenSize)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableBackfaceCulling();
+        foreach (Canvas canvas in canvases) UiTree.Draw(canvas, screenSize);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableBackfaceCulling();
+    }
+
+    /// <summary>Draws <paramref name="triangles"/> (local space) with texture coordinates taken from their place in <paramref name="uvRect"/>.</summary>
+    public static void DrawTriangles(IReadOnlyList<Vector2> triangles, Rect uvRect, in Matrix4x4 toCanvas, Texture? texture,
+        Core.Color color, Vector2 screenSize)
+    {
+        Raylib_cs.Color c = WindowRenderer.ToRaylib(color);
+        Rlgl.CheckRenderBatchLimit(triangles.Count);
+        Rlgl.SetTexture(texture?.Gpu.Id ?? Rlgl.GetTextureIdDefault());
+        Rlgl.Begin(DrawMode.Triangles);
+        Rlgl.Color4ub(c.R, c.G, c.B, c.A);
+        foreach (Vector2 p in triangles)
+        {
+            Vector2 uv = uvRect.NormalizedOf(p);
+            Vector2 px = ToScreen(p, toCanvas, screenSize);
+            Rlgl.TexCoord2f(uv.X, 1f - uv.Y);
+            Rlgl.Vertex2f(px.X, px.Y);
+        }
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+
+    /// <summary>Draws one line of text whose top left corner is <paramref name="topLeft"/> in local space.</summary>
+    public static void DrawTextLine(string line, Vector2 topLeft, float size, in Matrix4x4 toCanvas, Core.Color color, Vector2 screenSize)
+    {
+        float scale = Canvas.ScaleFor(screenSize);
+        Vector2 axisX = Vector2.TransformNormal(Vector2.UnitX, Flatten(toCanvas));
+        Vector2 axisY = Vector2.TransformNormal(Vector2.UnitY, Flatten(toCanvas));
+        float pixelSize = size * axisY.Length() * scale;
+        if (pixelSize < 1f) return;
+        // Canvas y points up and pixels down, so a counter-clockwise turn is a negative raylib rotation.
+        float degrees = -MathF.Atan2(axisX.Y, axisX.X) * 180f / MathF.PI;
+        Vector2 at = ToScreen(topLeft, toCanvas, screenSize);
+        Raylib.DrawTextPro(UiFont.Font, line, at, Vector2.Zero, degrees, pixelSize, UiFont.Spacing(pixelSize), WindowRenderer.ToRaylib(color));
+    }
+
+    /// <summary>Fills the whole window with one colour.</summary>
+    public static void FillScreen(Core.Color color, Vector2 screenSize) =>
+        Raylib.DrawRectangleV(Vector2.Zero, screenSize, WindowRenderer.ToRaylib(color));
+
+    private static Vector2 ToScreen(Vector2 local, in Matrix4x4 toCanvas, Vector2 screenSize)
+    {
+        Vector3 c = Vector3.Transform(new Vector3(local, 0f), toCanvas);
+        return Canvas.CanvasToScreen(new Vector2(c.X, c.Y), screenSize);
+    }
+
+    private static Matrix3x2 Flatten(in Matrix4x4 m) => new(m.M11, m.M12, m.M21, m.M22, m.M41, m.M42);
+}

@@ -1,0 +1,91 @@
+using System.Numerics;
+using Engine.Core;
+using Raylib_cs;
+
+namespace Engine.UI;
+
+/// <summary>The canvases of every scene: dispatches pointer events to their widgets and draws them by sort order.</summary>
+public sealed class UiSystem : EngineSystem, IRenderPass
+{
+    /// <summary>The distance in window pixels a press must move before a drag begins, unless changed.</summary>
+    public const float DefaultDragThreshold = 10f;
+
+    private readonly List<Canvas> _canvases = new();
+    private PointerDispatcher? _dispatcher;
+    private bool _sorted = true;
+    private int _enableCount;
+    private readonly Dictionary<Canvas, int> _enabledAt = new();
+
+    /// <inheritdoc/>
+    public int Order => IRenderPass.CanvasOrder;
+
+    /// <summary>The distance in window pixels a press must move before a drag begins.</summary>
+    public float DragThreshold
+    {
+        get => Dispatcher.DragThreshold;
+        set => Dispatcher.DragThreshold = value;
+    }
+
+    /// <summary>The enabled canvases, lowest sort order first (the order they draw in).</summary>
+    public IReadOnlyList<Canvas> Canvases
+    {
+        get
+        {
+            if (!_sorted)
+            {
+                _canvases.Sort((a, b) => a.SortOrder != b.SortOrder ? a.SortOrder.CompareTo(b.SortOrder) : _enabledAt[a].CompareTo(_enabledAt[b]));
+                _sorted = true;
+            }
+            return _canvases;
+        }
+    }
+
+    private PointerDispatcher Dispatcher => _dispatcher ??= new PointerDispatcher(Runtime, Raycast);
+
+    /// <summary>The topmost raycast target under <paramref name="pixel"/> over every canvas, or null.</summary>
+    public Graphic? RaycastGraphic(Vector2 pixel)
+    {
+        IReadOnlyList<Canvas> canvases = Canvases;
+        for (int i = canvases.Count - 1; i >= 0; i--)
+            if (UiTree.Raycast(canvases[i], pixel, Runtime.ScreenSize) is { } hit) return hit;
+        return null;
+    }
+
+    private SceneObject? Raycast(Vector2 pixel) => RaycastGraphic(pixel)?.SceneObject;
+
+    internal void Register(Canvas canvas)
+    {
+        if (_canvases.Contains(canvas)) return;
+        _canvases.Add(canvas);
+        _enabledAt[canvas] = _enableCount++;
+        _sorted = false;
+    }
+
+    internal void Unregister(Canvas canvas)
+    {
+        _canvases.Remove(canvas);
+        _enabledAt.Remove(canvas);
+    }
+
+    internal void SortChanged() => _sorted = false;
+
+    /// <inheritdoc/>
+    protected internal override void DispatchPointer(PointerInput pointer)
+    {
+        if (pointer.IsClaimed)
+        {
+            // Whatever took the pointer (the overlay) ends a press in progress down here.
+            _dispatcher?.Cancel();
+            return;
+        }
+        if (pointer.Events.Count == 0 || (_canvases.Count == 0 && _dispatcher is not { IsPressing: true })) return;
+        foreach (PointerEvent e in pointer.Events) Dispatcher.Handle(e);
+    }
+
+    /// <inheritdoc/>
+    public void Draw(Runtime runtime)
+    {
+        if (_canvases.Count == 0 || !Raylib.IsWindowReady()) return;
+        UiRenderer.DrawCanvases(Canvases, runtime.ScreenSize);
+    }
+}
