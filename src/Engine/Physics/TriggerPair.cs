@@ -1,0 +1,11 @@
+namespace Engine.Physics;
+
+/// <summary>Two overlapping colliders of which at least one is a trigger, the one made first in <see cref="First"/>.</summary>
+internal readonly record struct TriggerPair(Collider First, Collider Second)
+{
+    /// <summary>The pair in its canonical order.</summary>
+    public static TriggerPair Of(Collider a, Collider b) => a.Id < b.Id ? new TriggerPair(a, b) : new TriggerPair(b, a);
+
+    /// <summary>Whether <paramref name="c"/> is one side.</summary>
+    public bool Involves(Collider c) => First == c || Second == c;
+}
