@@ -28,9 +28,10 @@ public sealed partial class PhysicsWorld
         if (body.Jitter == null) return;
         Collider[] carried = body.AttachedColliders.ToArray();
         foreach (Collider c in carried) Detach(c);
-        _world!.Remove(body.Jitter);
-        _bodies.Remove(body);
+        JBody jb = body.Jitter;
         body.Release();
+        _world!.Remove(jb);
+        _bodies.Remove(body);
         // Colliders that stay active fall back to a body higher up, or stand still.
         foreach (Collider c in carried)
             if (c.World == this && c.IsActiveAndEnabled) Attach(c);
