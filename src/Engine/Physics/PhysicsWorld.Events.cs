@@ -35,7 +35,8 @@ public sealed partial class PhysicsWorld
             if ((data.UsageMask & ContactMasks[i]) == 0) continue;
             ContactData.Contact c = i switch { 0 => data.Contact0, 1 => data.Contact1, 2 => data.Contact2, _ => data.Contact3 };
             JVector onFirst = origin1 + c.RelativePosition1, onSecond = origin2 + c.RelativePosition2;
-            contacts.Add(new ContactPoint((onFirst + onSecond) * 0.5f, c.Normal));
+            // Jitter's normal pushes Body2 along it, so Body1's side is pushed against it.
+            contacts.Add(new ContactPoint((onFirst + onSecond) * 0.5f, -(System.Numerics.Vector3)c.Normal));
         }
         _begun.Add(new PendingCollision(first, second, contacts.ToArray()));
     }
