@@ -57,6 +57,9 @@ public sealed partial class PhysicsWorld
         }
         foreach (TriggerPair pair in _overlaps)
             if (!_overlapsBefore.Contains(pair)) _entered.Add(pair);
+        // Set order follows hash codes, which differ between runs; deliver by the colliders' arrival order instead.
+        _exited.Sort(TriggerPair.Compare);
+        _entered.Sort(TriggerPair.Compare);
         (_overlapsBefore, _overlaps) = (_overlaps, _overlapsBefore);
         _overlaps.Clear();
     }
