@@ -19,6 +19,7 @@ public sealed partial class Runtime : IDisposable
         DelayedCalls = new DelayedCalls(this);
         Survivors = new Scene("Survivors");
         ActiveScene = CreateScene("Untitled");
+        AddSystem(new Physics.PhysicsWorld());
         Current = this;
         // The overlay comes first so it can take pointer events before the canvases see them.
         AddSystem(new UI.OverlayLayer());
