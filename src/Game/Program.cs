@@ -37,12 +37,14 @@ internal static class Program
     private static void RunWindowed(CommandLine options)
     {
         using var host = new WindowHost(options.DataFolder);
+        SampleScene.Build();
         host.Run(options.Frames, options.ScreenshotPath);
     }
 
     private static void RunHeadless(CommandLine options)
     {
         using var host = new HeadlessHost(options.DataFolder, rethrowHookExceptions: false);
+        SampleScene.Build();
         while (!host.Runtime.QuitRequested && (options.Frames == null || host.Runtime.Clock.FrameCount < options.Frames))
             host.Step();
     }
