@@ -37,15 +37,21 @@ internal static class Program
     private static void RunWindowed(CommandLine options)
     {
         using var host = new WindowHost(options.DataFolder, options.Width, options.Height);
-        if (options.Sample == "ui") UiSample.Build(host.Runtime);
+        BuildSample(options, host.Runtime);
         host.Run(options.Frames, options.ScreenshotPath);
     }
 
     private static void RunHeadless(CommandLine options)
     {
         using var host = new HeadlessHost(options.DataFolder, rethrowHookExceptions: false);
-        if (options.Sample == "ui") UiSample.Build(host.Runtime);
+        BuildSample(options, host.Runtime);
         while (!host.Runtime.QuitRequested && (options.Frames == null || host.Runtime.Clock.FrameCount < options.Frames))
             host.Step();
+    }
+
+    private static void BuildSample(CommandLine options, Runtime runtime)
+    {
+        if (options.Sample == "ui") UiSample.Build(runtime);
+        else SampleScene.Build();
     }
 }

@@ -20,6 +20,7 @@ public sealed partial class Runtime : IDisposable
         Survivors = new Scene("Survivors");
         ActiveScene = CreateScene("Untitled");
         AddSystem(new Physics.PhysicsWorld());
+        AddSystem(new Rendering.RenderSystem());
         Current = this;
         // The overlay comes first so it can take pointer events before the canvases see them.
         AddSystem(new UI.OverlayLayer());

@@ -21,6 +21,9 @@ public sealed class Sprite
     /// <summary>Height in pixels.</summary>
     public int Height => Texture.Height;
 
+    /// <summary>A sprite showing the whole of <paramref name="texture"/>, not cached.</summary>
+    public static Sprite Create(Texture texture) => new(texture);
+
     /// <summary>The sprite at <paramref name="resourcePath"/>, cached, or null (with an error logged) when its PNG is missing.</summary>
     public static Sprite? Load(string resourcePath) =>
         Cache.GetOrAdd(resourcePath, static path => Texture.Load(path) is { } t ? new Sprite(t) : null);

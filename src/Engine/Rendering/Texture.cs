@@ -54,6 +54,17 @@ public sealed class Texture
         return new Texture(path, image);
     });
 
+    /// <summary>A texture of <paramref name="width"/> x <paramref name="height"/> pixels painted by <paramref name="pixel"/> (x, y from the top left), not cached; works without a window.</summary>
+    public static Texture Generate(string name, int width, int height, Func<int, int, Core.Color> pixel)
+    {
+        if (width <= 0 || height <= 0) throw new ArgumentOutOfRangeException(nameof(width), $"Texture '{name}' needs a positive size, not {width} x {height}.");
+        Image image = Raylib.GenImageColor(width, height, new Raylib_cs.Color(0, 0, 0, 0));
+        for (int y = 0; y < height; y++)
+            for (int x = 0; x < width; x++)
+                Raylib.ImageDrawPixel(ref image, x, y, Hosting.WindowRenderer.ToRaylib(pixel(x, y)));
+        return new Texture(name, image);
+    }
+
     /// <summary>The GPU texture, uploaded on first use; only call while a window is open.</summary>
     internal Texture2D Gpu
     {

@@ -1,0 +1,54 @@
+using System.Numerics;
+using Engine.Core;
+using Raylib_cs;
+using Color = Engine.Core.Color;
+
+namespace Engine.Rendering;
+
+public sealed partial class RenderSystem
+{
+    private readonly List<Renderer> _opaque = new();
+    private readonly List<(float Depth, int Index, Renderer Renderer)> _transparent = new();
+    private WorldDrawer? _drawer;
+
+    /// <summary>Draws the world through every active camera in ascending depth; does nothing without a window.</summary>
+    public void Draw(Runtime runtime)
+    {
+        if (Cameras.Count == 0 || !Raylib.IsWindowReady()) return;
+        _drawer ??= new WorldDrawer();
+        Light? light = MainLight;
+        Vector3 direction = light?.Direction ?? DefaultLightDirection;
+        Color lightColor = light == null ? Color.White : light.Color * new Color(light.Intensity, light.Intensity, light.Intensity);
+        foreach (Camera camera in Cameras.Where(c => c.IsActiveAndEnabled).OrderBy(c => c.Depth).ToArray())
+        {
+            _drawer.Begin(camera, camera.Viewport, direction, lightColor, AmbientColor);
+            Sort(camera);
+            foreach (Renderer r in _opaque) r.Draw(_drawer);
+            _drawer.BeginTransparent();
+            foreach ((_, _, Renderer r) in _transparent) r.Draw(_drawer);
+            _drawer.End();
+        }
+    }
+
+    /// <inheritdoc/>
+    protected internal override void Shutdown()
+    {
+        if (_drawer != null && Raylib.IsWindowReady()) _drawer.Unload();
+        _drawer = null;
+    }
+
+    private void Sort(Camera camera)
+    {
+        _opaque.Clear();
+        _transparent.Clear();
+        Vector3 eye = camera.Transform.Position, forward = camera.Transform.Forward;
+        foreach (Renderer r in Renderers)
+        {
+            if (!r.IsActiveAndEnabled) continue;
+            if (r.IsTransparent) _transparent.Add((Vector3.Dot(r.SortPoint - eye, forward), _transparent.Count, r));
+            else _opaque.Add(r);
+        }
+        // Farthest first; equal depths keep the order they were enabled in.
+        _transparent.Sort(static (a, b) => a.Depth != b.Depth ? b.Depth.CompareTo(a.Depth) : a.Index.CompareTo(b.Index));
+    }
+}

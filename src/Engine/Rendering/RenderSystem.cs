@@ -1,0 +1,44 @@
+using System.Numerics;
+using Engine.Core;
+
+namespace Engine.Rendering;
+
+/// <summary>
+/// The world pass: keeps the enabled cameras, lights and renderers, advances particles each frame (headless too),
+/// and draws the world through each camera when a window exists.
+/// </summary>
+public sealed partial class RenderSystem : EngineSystem, IRenderPass
+{
+    internal readonly List<Camera> Cameras = new();
+    internal readonly List<Light> Lights = new();
+    internal readonly List<Renderer> Renderers = new();
+    internal readonly List<ParticleSystem> Particles = new();
+
+    /// <summary>The light every surface gets regardless of direction; a theme sets it.</summary>
+    public Color AmbientColor { get; set; } = new(0.42f, 0.44f, 0.5f);
+
+    /// <summary>The direction light travels when the scene has no active <see cref="Light"/>.</summary>
+    public Vector3 DefaultLightDirection { get; set; } = Vector3.Normalize(new Vector3(0.35f, -1f, 0.5f));
+
+    /// <inheritdoc/>
+    public int Order => IRenderPass.WorldOrder;
+
+    /// <summary>The active camera with the lowest depth, or null.</summary>
+    public Camera? MainCamera => Cameras.Where(c => c.IsActiveAndEnabled).MinBy(c => c.Depth);
+
+    /// <summary>The first active light, or null.</summary>
+    public Light? MainLight => Lights.FirstOrDefault(l => l.IsActiveAndEnabled);
+
+    /// <summary>The render system of the runtime that <paramref name="component"/> lives in.</summary>
+    internal static RenderSystem Of(Component component) =>
+        component.SceneObject.Runtime.GetSystem<RenderSystem>() ?? throw new InvalidOperationException("The runtime has no render system.");
+
+    /// <inheritdoc/>
+    protected internal override void Advance()
+    {
+        if (Particles.Count == 0) return;
+        float dt = Runtime.Clock.DeltaTime;
+        foreach (ParticleSystem p in Particles.ToArray())
+            if (p.IsActiveAndEnabled) p.Simulate(dt);
+    }
+}

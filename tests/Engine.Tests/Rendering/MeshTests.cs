@@ -1,0 +1,78 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Rendering;
+using Xunit;
+
+namespace Engine.Tests.Rendering;
+
+public sealed class MeshTests
+{
+    public static TheoryData<string, Mesh, Vector3> Solids => new()
+    {
+        { "box", Primitives.Box(new Vector3(2f, 1f, 4f)), new Vector3(1f, 0.5f, 2f) },
+        { "cylinder", Primitives.Cylinder(0.5f, 3f, 16), new Vector3(0.5f, 1.5f, 0.5f) },
+        { "sphere", Primitives.Sphere(2f, 20, 10), new Vector3(2f, 2f, 2f) },
+    };
+
+    [Theory]
+    [MemberData(nameof(Solids))]
+    public void ClosedPrimitivesFaceOutwardWithUnitNormalsAndTheirSize(string name, Mesh mesh, Vector3 half)
+    {
+        Assert.Null(mesh.Problem());
+        Vector3[] v = mesh.Vertices;
+        ushort[] t = mesh.Triangles;
+        Assert.True(t.Length >= 36, name);
+        for (int i = 0; i < t.Length; i += 3)
+        {
+            Vector3 a = v[t[i]], b = v[t[i + 1]], c = v[t[i + 2]];
+            Vector3 face = Vector3.Cross(b - a, c - a);
+            Assert.True(Vector3.Dot(face, (a + b + c) / 3f) > 0f, $"{name}: triangle {i / 3} faces inward");
+            Assert.True(Vector3.Dot(face, mesh.Normals![t[i]]) > 0f, $"{name}: triangle {i / 3} disagrees with its normals");
+        }
+        Assert.All(mesh.Normals!, n => Assert.Equal(1f, n.Length(), 4));
+        Assert.All(mesh.UV!, uv => Assert.True(uv.X is >= 0f and <= 1f && uv.Y is >= 0f and <= 1f));
+        Vector3 max = v.Aggregate(Vector3.Max);
+        Assert.True(Vector3.Distance(half, max) < 1e-4f, $"{name}: extent {max}, expected {half}");
+        Assert.Equal(Vector3.Zero, mesh.BoundsCenter);
+    }
+
+    [Theory]
+    [InlineData("plane")]
+    [InlineData("quad")]
+    public void FlatPrimitivesFaceTheirStatedSideWithTheTextureTopWhereItSays(string kind)
+    {
+        (Mesh mesh, Vector3 facing, Vector3 up) = kind == "plane"
+            ? (Primitives.Plane(2f, 3f), Vector3.UnitY, Vector3.UnitZ)
+            : (Primitives.Quad(2f, 3f), -Vector3.UnitZ, Vector3.UnitY);
+        Vector3[] v = mesh.Vertices;
+        for (int i = 0; i < mesh.Triangles.Length; i += 3)
+        {
+            Vector3 face = Vector3.Cross(v[mesh.Triangles[i + 1]] - v[mesh.Triangles[i]], v[mesh.Triangles[i + 2]] - v[mesh.Triangles[i]]);
+            Assert.True(Vector3.Dot(face, facing) > 0f);
+        }
+        // Texture row 0 (the image's top) sits on the side named up.
+        for (int i = 0; i < v.Length; i++)
+            Assert.Equal(mesh.UV![i].Y == 0f, Vector3.Dot(v[i], up) > 0f);
+    }
+
+    public static TheoryData<string, Action<Mesh>> Broken => new()
+    {
+        { "index", m => m.Triangles = [0, 1, 3] },
+        { "multiple of 3", m => m.Triangles = [0, 1] },
+        { "normals", m => m.Normals = [Vector3.UnitY] },
+        { "colours", m => m.Colors = [Color.Red, Color.Red] },
+    };
+
+    [Theory]
+    [MemberData(nameof(Broken))]
+    public void ABrokenMeshNamesItsProblem(string expected, Action<Mesh> breakIt)
+    {
+        var mesh = new Mesh("tri") { Vertices = [Vector3.Zero, Vector3.UnitX, Vector3.UnitY], Triangles = [0, 1, 2] };
+        Assert.Null(mesh.Problem());
+        int version = mesh.Version;
+        breakIt(mesh);
+        Assert.True(mesh.Version > version, "a change must mark the mesh for upload");
+        Assert.Contains(expected, mesh.Problem());
+        Assert.Contains("tri", mesh.Problem());
+    }
+}
