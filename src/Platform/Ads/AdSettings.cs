@@ -1,0 +1,29 @@
+namespace Platform.Ads;
+
+/// <summary>The contents of the ad settings file: per-unit answers, the adapters' states and the device scale.</summary>
+public sealed record AdSettings
+{
+    /// <summary>The key in <see cref="Units"/> whose settings serve every unit not listed.</summary>
+    public const string AnyUnit = "*";
+
+    /// <summary>Settings by ad unit identifier; <see cref="AnyUnit"/> covers the rest, and built-in defaults cover both when absent.</summary>
+    public Dictionary<string, AdUnitSettings> Units { get; init; } = new();
+
+    /// <summary>The mediation adapters initialisation reports, in order.</summary>
+    public List<AdapterStatus> Adapters { get; init; } = [new("LocalMediationAdapter", true, "Ready.")];
+
+    /// <summary>Real seconds initialisation takes.</summary>
+    public float InitDelay { get; init; } = 0.2f;
+
+    /// <summary>Pixels per density-independent unit.</summary>
+    public float DeviceScale { get; init; } = 1f;
+
+    /// <summary>When true, asking for the device scale throws, as it can on a phone.</summary>
+    public bool DeviceScaleFails { get; init; }
+
+    /// <summary>The settings that answer for <paramref name="unitId"/>.</summary>
+    public AdUnitSettings For(string unitId) =>
+        Units.GetValueOrDefault(unitId) ?? Units.GetValueOrDefault(AnyUnit) ?? Default;
+
+    private static readonly AdUnitSettings Default = new();
+}

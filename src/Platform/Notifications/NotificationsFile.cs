@@ -1,0 +1,17 @@
+namespace Platform.Notifications;
+
+/// <summary>The contents of the notifications file: channels, pending and cancelled notifications.</summary>
+public sealed record NotificationsFile
+{
+    /// <summary>The identifier the next notification gets.</summary>
+    public int NextId { get; init; } = 1;
+
+    /// <summary>The registered channels.</summary>
+    public List<NotificationChannel> Channels { get; init; } = new();
+
+    /// <summary>Notifications waiting to fire.</summary>
+    public List<ScheduledNotification> Scheduled { get; init; } = new();
+
+    /// <summary>The most recently cancelled notifications, oldest first.</summary>
+    public List<ScheduledNotification> Cancelled { get; init; } = new();
+}

@@ -1,0 +1,22 @@
+using System.Text.Json;
+
+namespace Platform.RemoteConfig;
+
+/// <summary>The contents of the remote-configuration file: the values the service holds and switches that simulate its failures.</summary>
+public sealed record RemoteConfigFile
+{
+    /// <summary>What the dependency check reports.</summary>
+    public DependencyStatus DependencyStatus { get; init; } = DependencyStatus.Available;
+
+    /// <summary>How every fetch ends.</summary>
+    public FetchOutcome Fetch { get; init; } = FetchOutcome.Success;
+
+    /// <summary>Real seconds each asynchronous call takes.</summary>
+    public float DelaySeconds { get; init; } = 0.5f;
+
+    /// <summary>How long a throttled fetch refuses further fetches, in seconds.</summary>
+    public float ThrottleSeconds { get; init; } = 3600f;
+
+    /// <summary>The values by key; a string is taken as it is, any other JSON value as its JSON text.</summary>
+    public Dictionary<string, JsonElement> Values { get; init; } = new();
+}
