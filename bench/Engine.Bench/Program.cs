@@ -4,6 +4,7 @@ using Engine.Bench;
 var scenarios = new Dictionary<string, Action>(StringComparer.OrdinalIgnoreCase)
 {
     ["frames"] = FrameLoopBench.Run,
+    ["instantiate"] = InstantiateBench.Run,
 };
 
 string[] chosen = args.Length > 0 ? args : scenarios.Keys.ToArray();
