@@ -40,12 +40,20 @@ internal sealed class MemberBinding
     /// <summary>The settable member of <paramref name="type"/> named <paramref name="name"/>, or null.</summary>
     public static MemberBinding? Find(Type type, string name) => Cache.GetOrAdd((type, name), static key => Lookup(key.Item1, key.Item2));
 
-    /// <summary>Every field content may set on <paramref name="type"/>, most derived first (for cloning live objects).</summary>
+    /// <summary>Every field content may set on <paramref name="type"/>, plus public auto-properties, most derived first (for cloning live objects).</summary>
     public static IEnumerable<MemberBinding> Fields(Type type)
     {
         for (Type? t = type; t != null && t != typeof(object) && t != typeof(Component) && t != typeof(Behaviour); t = t.BaseType)
             foreach (FieldInfo f in t.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
-                if (Settable(f)) yield return new MemberBinding(f, null);
+                if (Settable(f) || IsPublicAutoProperty(t, f)) yield return new MemberBinding(f, null);
+    }
+
+    private static bool IsPublicAutoProperty(Type declaring, FieldInfo f)
+    {
+        // An auto-property's value lives in a field named "<Name>k__BackingField".
+        if (!f.Name.StartsWith('<') || !f.Name.EndsWith(">k__BackingField", StringComparison.Ordinal)) return false;
+        PropertyInfo? p = declaring.GetProperty(f.Name[1..f.Name.IndexOf('>')], BindingFlags.Instance | BindingFlags.Public | BindingFlags.DeclaredOnly);
+        return p?.SetMethod is { IsPublic: true };
     }
 
     private static MemberBinding? Lookup(Type type, string name)
