@@ -5,6 +5,7 @@ var scenarios = new Dictionary<string, Action>(StringComparer.OrdinalIgnoreCase)
 {
     ["frames"] = FrameLoopBench.Run,
     ["physics"] = PhysicsBench.Run,
+    ["instantiate"] = InstantiateBench.Run,
 };
 
 string[] chosen = args.Length > 0 ? args : scenarios.Keys.ToArray();

@@ -15,6 +15,9 @@ public abstract class EngineSystem
     /// <summary>Advances time-driven motion (tweens, animators) once per frame, before the late hooks.</summary>
     protected internal virtual void Advance() { }
 
+    /// <summary>Runs at the very end of the frame, after destroyed objects have left the tree (scene loads take effect here).</summary>
+    protected internal virtual void EndFrame() { }
+
     /// <summary>Called when the runtime shuts down.</summary>
     protected internal virtual void Shutdown() { }
 }

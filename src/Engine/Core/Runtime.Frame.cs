@@ -47,6 +47,9 @@ public sealed partial class Runtime
 
         // 10. Destroyed objects leave the tree.
         FlushDestroyed();
+
+        // 11. Work that needs the finished frame, such as replacing the loaded scenes.
+        foreach (EngineSystem s in _systems) Guard(s.EndFrame);
     }
 
     private void RunPhysicsSteps()

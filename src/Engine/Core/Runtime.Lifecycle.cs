@@ -143,7 +143,7 @@ public sealed partial class Runtime
     }
 
     /// <summary>Removes everything destroyed so far; hooks run by this may destroy more, which goes too.</summary>
-    private void FlushDestroyed()
+    internal void FlushDestroyed()
     {
         for (int i = 0; i < _destroyQueue.Count; i++)
         {

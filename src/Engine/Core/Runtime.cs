@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Content;
 
 namespace Engine.Core;
 
@@ -19,6 +20,7 @@ public sealed partial class Runtime : IDisposable
         DelayedCalls = new DelayedCalls(this);
         Survivors = new Scene("Survivors");
         ActiveScene = CreateScene("Untitled");
+        SceneLoader = AddSystem(new SceneLoader());
         AddSystem(new Physics.PhysicsWorld());
         AddSystem(new Rendering.RenderSystem());
         Current = this;

@@ -1,0 +1,36 @@
+using Engine.Core;
+
+namespace Engine.Content;
+
+/// <summary>The current runtime's preferences store, for game code.</summary>
+public static class Preferences
+{
+    private static PreferenceStore Store => (Runtime.Current ?? throw new InvalidOperationException("No engine runtime is running.")).Preferences;
+
+    /// <summary>The int under <paramref name="key"/>, or <paramref name="fallback"/>.</summary>
+    public static int GetInt(string key, int fallback = 0) => Store.GetInt(key, fallback);
+
+    /// <summary>The float under <paramref name="key"/>, or <paramref name="fallback"/>.</summary>
+    public static float GetFloat(string key, float fallback = 0f) => Store.GetFloat(key, fallback);
+
+    /// <summary>The string under <paramref name="key"/>, or <paramref name="fallback"/>.</summary>
+    public static string GetString(string key, string fallback = "") => Store.GetString(key, fallback);
+
+    /// <summary>Stores an int and writes the file.</summary>
+    public static void SetInt(string key, int value) => Store.SetInt(key, value);
+
+    /// <summary>Stores a float and writes the file.</summary>
+    public static void SetFloat(string key, float value) => Store.SetFloat(key, value);
+
+    /// <summary>Stores a string and writes the file.</summary>
+    public static void SetString(string key, string value) => Store.SetString(key, value);
+
+    /// <summary>Whether <paramref name="key"/> holds a value.</summary>
+    public static bool HasKey(string key) => Store.HasKey(key);
+
+    /// <summary>Removes <paramref name="key"/>.</summary>
+    public static void DeleteKey(string key) => Store.DeleteKey(key);
+
+    /// <summary>Removes every key.</summary>
+    public static void DeleteAll() => Store.DeleteAll();
+}

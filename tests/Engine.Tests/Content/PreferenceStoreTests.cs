@@ -1,0 +1,91 @@
+using Engine.Content;
+using Engine.Core;
+using Engine.Hosting;
+using Xunit;
+
+namespace Engine.Tests.Content;
+
+public sealed class PreferenceStoreTests : IDisposable
+{
+    private readonly HeadlessHost _host = new();
+
+    private string File => Path.Combine(_host.DataFolder, "prefs.json");
+
+    public void Dispose() => _host.Dispose();
+
+    [Fact]
+    public void ValuesRoundTripExactlyThroughTheFile()
+    {
+        float[] floats = [0.1f, float.Epsilon, float.MaxValue, -0f, 1f / 3f, float.NaN, float.NegativeInfinity];
+        for (int i = 0; i < floats.Length; i++) Preferences.SetFloat($"f{i}", floats[i]);
+        Preferences.SetInt("Coins", int.MinValue);
+        Preferences.SetString("Name", "Zoë \"quoted\" \n line");
+
+        var reread = new PreferenceStore(File);
+        for (int i = 0; i < floats.Length; i++)
+            Assert.Equal(BitConverter.SingleToInt32Bits(floats[i]), BitConverter.SingleToInt32Bits(reread.GetFloat($"f{i}")));
+        Assert.Equal(int.MinValue, reread.GetInt("Coins"));
+        Assert.Equal("Zoë \"quoted\" \n line", reread.GetString("Name"));
+    }
+
+    [Fact]
+    public void KeysCanBeTestedAndDeletedAndKindsDoNotMix()
+    {
+        Preferences.SetInt("Level", 3);
+        Assert.True(Preferences.HasKey("Level"));
+        Assert.Equal(-1f, Preferences.GetFloat("Level", -1f));
+        Assert.Equal("none", Preferences.GetString("Level", "none"));
+        Preferences.DeleteKey("Level");
+        Assert.False(Preferences.HasKey("Level"));
+        Assert.Equal(9, Preferences.GetInt("Level", 9));
+        Assert.False(new PreferenceStore(File).HasKey("Level"));
+    }
+
+    [Fact]
+    public void EachRuntimeHasItsOwnStore()
+    {
+        Preferences.SetInt("Coins", 5);
+        using var other = new HeadlessHost();
+        Assert.False(Preferences.HasKey("Coins"));
+    }
+
+    [Fact]
+    public void AWriteInterruptedBeforeTheRenameLeavesTheLastGoodFile()
+    {
+        PreferenceStore store = _host.Runtime.Preferences;
+        store.SetInt("Coins", 10);
+        store.BeforeRename = () => throw new IOException("power cut");
+        var errors = new List<string>();
+        void Listen(LogLevel level, string message) { if (level == LogLevel.Error) errors.Add(message); }
+        Log.Written += Listen;
+        try { store.SetInt("Coins", 20); }
+        finally { Log.Written -= Listen; }
+
+        Assert.Single(errors);
+        Assert.Equal(20, store.GetInt("Coins")); // play goes on with the new value
+        Assert.Equal(10, new PreferenceStore(File).GetInt("Coins"));
+        Assert.Equal(["prefs.json"], Directory.GetFiles(_host.DataFolder, "prefs.json*").Select(Path.GetFileName));
+    }
+
+    [Theory]
+    [InlineData("{ \"Coins\": { \"int\": 5 ")]
+    [InlineData("[1, 2]")]
+    [InlineData("{ \"Coins\": { \"int\": \"five\" } }")]
+    [InlineData("{ \"Coins\": { \"int\": 5, \"float\": \"1\" } }")]
+    [InlineData("\u00ff\u00fe garbage")]
+    public void ACorruptFileIsMovedAsideAndPlayStartsFromDefaults(string content)
+    {
+        System.IO.File.WriteAllText(File, content);
+        var warnings = new List<string>();
+        void Listen(LogLevel level, string message) { if (level == LogLevel.Warning) warnings.Add(message); }
+        Log.Written += Listen;
+        try { Assert.Equal(7, Preferences.GetInt("Coins", 7)); }
+        finally { Log.Written -= Listen; }
+
+        Assert.Single(warnings);
+        string aside = Assert.Single(Directory.GetFiles(_host.DataFolder, "prefs.json.corrupt-*"));
+        Assert.Equal(content, System.IO.File.ReadAllText(aside));
+        Preferences.SetInt("Coins", 1);
+        Assert.Equal(1, new PreferenceStore(File).GetInt("Coins"));
+    }
+}
