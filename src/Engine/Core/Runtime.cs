@@ -19,6 +19,7 @@ public sealed partial class Runtime : IDisposable
         DelayedCalls = new DelayedCalls(this);
         Survivors = new Scene("Survivors");
         ActiveScene = CreateScene("Untitled");
+        AddSystem(new Motion.TweenSystem());
         Current = this;
     }
 
