@@ -20,6 +20,7 @@ public sealed partial class Runtime : IDisposable
         Survivors = new Scene("Survivors");
         ActiveScene = CreateScene("Untitled");
         AddSystem(new Motion.TweenSystem());
+        AddSystem(new Motion.AnimationSystem());
         Current = this;
     }
 
