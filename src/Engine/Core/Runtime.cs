@@ -21,6 +21,7 @@ public sealed partial class Runtime : IDisposable
         ActiveScene = CreateScene("Untitled");
         AddSystem(new Motion.TweenSystem());
         AddSystem(new Motion.AnimationSystem());
+        AddSystem(new Audio.AudioSystem());
         Current = this;
     }
 
