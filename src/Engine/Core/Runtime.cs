@@ -23,6 +23,9 @@ public sealed partial class Runtime : IDisposable
         SceneLoader = AddSystem(new SceneLoader());
         AddSystem(new Physics.PhysicsWorld());
         AddSystem(new Rendering.RenderSystem());
+        AddSystem(new Motion.TweenSystem());
+        AddSystem(new Motion.AnimationSystem());
+        AddSystem(new Audio.AudioSystem());
         Current = this;
         // The overlay comes first so it can take pointer events before the canvases see them.
         AddSystem(new UI.OverlayLayer());

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Audio;
 using Engine.Core;
 using Raylib_cs;
 
@@ -22,6 +23,8 @@ public sealed class WindowHost : IDisposable
         if (!Raylib.IsWindowReady()) throw new InvalidOperationException("The window could not be opened (no display?).");
         Raylib.SetExitKey(KeyboardKey.Null);
         Runtime = new Runtime(dataFolder) { ScreenSize = new Vector2(width, height) };
+        // Only a windowed run opens the device; headless runs and tests keep the silent backend.
+        Runtime.GetSystem<AudioSystem>()!.OpenDevice();
         Renderer = new WindowRenderer();
         Runtime.Renderer = Renderer;
     }

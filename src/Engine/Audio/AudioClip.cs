@@ -1,0 +1,59 @@
+using Engine.Content;
+using Engine.Core;
+
+namespace Engine.Audio;
+
+/// <summary>A sound loaded from a WAV file; its length comes from the header, so it is known without an audio device.</summary>
+public sealed partial class AudioClip
+{
+    private AudioClip(string name, byte[] file, int sampleRate, int channels, int bitsPerSample, long dataBytes)
+    {
+        Name = name;
+        File = file;
+        SampleRate = sampleRate;
+        Channels = channels;
+        BitsPerSample = bitsPerSample;
+        Length = (float)((double)dataBytes / (channels * (bitsPerSample / 8)) / sampleRate);
+    }
+
+    /// <summary>The resource path (or name) the clip came from.</summary>
+    public string Name { get; }
+
+    /// <summary>Seconds the clip lasts.</summary>
+    public float Length { get; }
+
+    /// <summary>Samples per second per channel.</summary>
+    public int SampleRate { get; }
+
+    /// <summary>The number of channels.</summary>
+    public int Channels { get; }
+
+    /// <summary>Bits per sample: 8, 16, 24 or 32.</summary>
+    public int BitsPerSample { get; }
+
+    /// <summary>The whole WAV file, for the device to decode.</summary>
+    internal byte[] File { get; }
+
+    /// <summary>
+    /// The clip at <paramref name="resourcePath"/> (".wav" added), loaded once per runtime; null with a logged error
+    /// when it is missing, refused or not a WAV file it can read.
+    /// </summary>
+    public static AudioClip? Load(string resourcePath)
+    {
+        AudioSystem? audio = Runtime.Current?.GetSystem<AudioSystem>();
+        if (audio != null && audio.Clips.TryGetValue(resourcePath, out AudioClip? cached)) return cached;
+        AudioClip? clip = null;
+        try
+        {
+            string path = AssetPaths.Resolve(resourcePath, ".wav");
+            if (!System.IO.File.Exists(path)) Log.Error($"Audio clip '{resourcePath}' not found ({path}).");
+            else clip = FromWav(System.IO.File.ReadAllBytes(path), resourcePath);
+        }
+        catch (Exception e) when (e is ArgumentException or InvalidDataException or IOException)
+        {
+            Log.Error($"Audio clip '{resourcePath}' cannot be loaded: {e.Message}");
+        }
+        if (audio != null) audio.Clips[resourcePath] = clip; // a failure is remembered too, so it is logged once
+        return clip;
+    }
+}
