@@ -46,6 +46,9 @@ public sealed class AndroidBridge
         return new Locale(Culture.TwoLetterISOLanguageName, country);
     }
 
+    /// <summary>Asks the system to open an address (a store page); recorded only, since the desktop opens nothing.</summary>
+    public void OpenAddress(string address) => Record("android.content.Intent", "ACTION_VIEW", address);
+
     internal void Record(string className, string method, params object[] arguments)
     {
         var call = new BridgeCall(className, method, string.Join(", ", arguments.Select(a => Convert.ToString(a, CultureInfo.InvariantCulture))));

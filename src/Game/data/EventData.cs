@@ -1,0 +1,4 @@
+/// <summary>The base of event data records.</summary>
+public class EventData
+{
+}

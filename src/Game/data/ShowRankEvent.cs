@@ -1,0 +1,7 @@
+/// <summary>The rank board is shown.</summary>
+[GEvent("ShowRank")]
+public class ShowRankEvent : AEvent
+{
+    /// <inheritdoc/>
+    public override void Run() { }
+}

@@ -1,0 +1,83 @@
+using System.Globalization;
+using System.Text;
+using Engine.Content;
+
+/// <summary>A list of 32-bit integers bound to one preferences key, stored as decimals joined by "|".</summary>
+public class IntListAttrValue
+{
+    /// <summary>The live list; null until loaded.</summary>
+    protected List<int>? m_value;
+
+    /// <summary>Raised with the live list after every save, refresh and whole-list assignment.</summary>
+    public event Action<List<int>>? onChanged;
+
+    /// <summary>The preferences key.</summary>
+    public string Name;
+
+    /// <summary>The stored text used when the key is absent.</summary>
+    public string Default;
+
+    /// <summary>Binds the key and default; reads nothing yet.</summary>
+    public IntListAttrValue(string name, string defaultValue)
+    {
+        Name = name;
+        Default = defaultValue;
+    }
+
+    /// <summary>Loads the stored text into a fresh list (blank pieces skipped, unreadable ones as 0) and saves the clean form back.</summary>
+    public void Init()
+    {
+        m_value = new List<int>();
+        foreach (string piece in Preferences.GetString(Name, Default).Split('|'))
+        {
+            if (string.IsNullOrWhiteSpace(piece)) continue;
+            m_value.Add(int.TryParse(piece, NumberStyles.Integer, CultureInfo.InvariantCulture, out int v) ? v : 0);
+        }
+        Save();
+    }
+
+    /// <summary>The live list; assigning replaces it and raises the change event without writing the store.</summary>
+    public List<int> Value
+    {
+        get => m_value!;
+        set
+        {
+            m_value = value;
+            onChanged?.Invoke(value);
+        }
+    }
+
+    /// <summary>Appends <paramref name="v"/> (duplicates allowed) and saves.</summary>
+    public void Add(int v)
+    {
+        m_value!.Add(v);
+        Save();
+    }
+
+    /// <summary>Removes the first element equal to <paramref name="v"/>, if any, and saves either way.</summary>
+    public void Remove(int v)
+    {
+        m_value!.Remove(v);
+        Save();
+    }
+
+    /// <summary>Empties the list and saves.</summary>
+    public void Clear()
+    {
+        m_value!.Clear();
+        Save();
+    }
+
+    /// <summary>Writes the list's stored form at once and raises the change event.</summary>
+    public void Save()
+    {
+        var text = new StringBuilder();
+        foreach (int v in m_value!) text.Append(v.ToString(CultureInfo.InvariantCulture)).Append('|');
+        if (text.Length > 0) text.Length--;
+        Preferences.SetString(Name, text.ToString());
+        onChanged?.Invoke(m_value);
+    }
+
+    /// <summary>Raises the change event with the live list.</summary>
+    public void Refresh() => onChanged?.Invoke(m_value!);
+}

@@ -1,0 +1,39 @@
+using Engine.Content;
+using Engine.Hosting;
+
+namespace Game.Tests.Data;
+
+/// <summary>A headless runtime whose assets folder holds the catalogues a test writes.</summary>
+internal sealed class CatalogueFixture : IDisposable
+{
+    private readonly string _savedRoot = AssetPaths.Root;
+
+    public CatalogueFixture()
+    {
+        Host = new HeadlessHost();
+        Assets = Directory.CreateTempSubdirectory("car-park-assets-").FullName;
+        Directory.CreateDirectory(Path.Combine(Assets, "Table"));
+        AssetPaths.Root = Assets;
+        Qorn.Game.Reset();
+    }
+
+    public HeadlessHost Host { get; }
+
+    public string Assets { get; }
+
+    public CatalogueFixture WithSkins(params int[] ids) => WithFile("Table/skin.0.json",
+        "[" + string.Join(",", ids.Select(id => $$"""{"SkinId": {{id}}, "Prefab": "Car_{{id}}", "Path": "", "Icon": "icon_{{id}}", "Invaild": false, "IsUnlock": false}""")) + "]");
+
+    public CatalogueFixture WithFile(string path, string text)
+    {
+        File.WriteAllText(Path.Combine(Assets, path), text);
+        return this;
+    }
+
+    public void Dispose()
+    {
+        AssetPaths.Root = _savedRoot;
+        Qorn.Game.Reset();
+        Host.Dispose();
+    }
+}
