@@ -13,9 +13,10 @@ internal sealed class DeviceFixture : IDisposable
     private readonly string _savedRoot = AssetPaths.Root;
     private readonly List<string> _log = new();
 
-    public DeviceFixture(bool platform = true)
+    /// <summary>Starts a run on <paramref name="dataFolder"/> (a fresh one when null), with or without the platform stand-ins.</summary>
+    public DeviceFixture(bool platform = true, string? dataFolder = null)
     {
-        Host = new HeadlessHost();
+        Host = new HeadlessHost(dataFolder);
         Assets = Directory.CreateTempSubdirectory("car-park-device-").FullName;
         Directory.CreateDirectory(Path.Combine(Assets, "AudioClip"));
         AssetPaths.Root = Assets;
