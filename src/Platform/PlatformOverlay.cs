@@ -1,102 +1,142 @@
 using System.Numerics;
 using Engine.Core;
-using Engine.Hosting;
+using Engine.Rendering;
+using Engine.UI;
 using Platform.Ads;
 using Platform.Android;
-using Raylib_cs;
 
 namespace Platform;
 
 /// <summary>
-/// Puts the stand-ins' visible parts on screen above every canvas: banners, the full-screen ad and the toast. It takes
-/// all pointer input while a full-screen ad is up (handling the close button itself) and clicks on a banner.
+/// Puts the stand-ins' visible parts on screen with the engine's UI: a full-screen ad is a panel on the overlay layer
+/// (which takes all input while it is up) with a countdown and a close button, each banner is a strip on a canvas above
+/// the game's, and toasts go to the overlay's toast.
 /// </summary>
-public sealed class PlatformOverlay : EngineSystem, IRenderPass
+public sealed class PlatformOverlay : EngineSystem
 {
-    private BannerView? _pressedBanner;
+    /// <summary>The sort order of the banners' canvas: above every game canvas, below the overlay layer.</summary>
+    public const int BannerSortOrder = 1000;
 
-    internal PlatformOverlay(PlatformServices services) => Services = services;
+    private static readonly Color AdBackdrop = new(0.06f, 0.07f, 0.11f, 0.96f);
+    private static readonly Color BannerColor = new(0.16f, 0.19f, 0.25f, 1f);
+    private readonly Dictionary<BannerView, Image> _bannerStrips = new();
+    private AdPanel? _adPanel;
+    private Canvas? _bannerCanvas;
+    private ToastView? _shownToast;
 
-    /// <summary>The services whose views this draws.</summary>
+    internal PlatformOverlay(PlatformServices services)
+    {
+        Services = services;
+        services.Ads.FullScreenShown += Open;
+    }
+
+    /// <summary>The services whose views this shows.</summary>
     public PlatformServices Services { get; }
 
     /// <inheritdoc/>
-    public int Order => IRenderPass.OverlayOrder;
-
-    /// <inheritdoc/>
-    protected override void DispatchPointer(PointerInput pointer)
+    protected override void Advance()
     {
-        FullScreenAdView? ad = Services.Ads.Showing;
-        if (ad != null)
+        SyncFullScreen();
+        SyncBanners();
+        SyncToast();
+    }
+
+    private OverlayLayer Overlay => Runtime.GetSystem<OverlayLayer>() ?? throw new InvalidOperationException("The runtime has no overlay layer.");
+
+    private void Open(FullScreenAdView view)
+    {
+        _adPanel?.Root.SceneObject.Destroy();
+        _adPanel = new AdPanel(view, Overlay.ShowPanel("FullScreenAd", AdBackdrop), Runtime.ScreenSize);
+    }
+
+    private void SyncFullScreen()
+    {
+        if (_adPanel == null) return;
+        if (_adPanel.View.IsOpen && Services.Ads.Showing == _adPanel.View && _adPanel.Root.IsAlive) _adPanel.Refresh(Runtime.ScreenSize);
+        else
         {
-            pointer.Claim();
-            PixelRect close = FullScreenAdView.CloseButtonRect(Runtime.ScreenSize);
-            foreach (PointerEvent e in pointer.Events)
-                if (e.Action == PointerAction.Up && close.Contains(e.Position)) ad.Close();
-            return;
-        }
-        if (pointer.IsClaimed) return;
-        foreach (PointerEvent e in pointer.Events)
-        {
-            BannerView? hit = Services.Ads.Banners.LastOrDefault(b => b.IsOnScreen && b.Rect.Contains(e.Position));
-            if (e.Action == PointerAction.Down) _pressedBanner = hit;
-            if (hit == null && _pressedBanner == null) continue;
-            pointer.Claim();
-            if (e.Action == PointerAction.Up)
-            {
-                if (hit != null && hit == _pressedBanner) hit.Click();
-                _pressedBanner = null;
-            }
+            _adPanel.Root.SceneObject.Destroy();
+            _adPanel = null;
         }
     }
 
-    /// <inheritdoc/>
-    public void Draw(Runtime runtime)
+    private void SyncBanners()
     {
-        if (!Raylib.IsWindowReady()) return;
+        foreach (BannerView gone in _bannerStrips.Keys.Where(b => !b.IsOnScreen || !_bannerStrips[b].IsAlive).ToArray())
+        {
+            _bannerStrips[gone].SceneObject.Destroy();
+            _bannerStrips.Remove(gone);
+        }
         foreach (BannerView banner in Services.Ads.Banners)
-            if (banner.IsOnScreen) DrawBanner(banner);
-        if (Services.Ads.Showing is FullScreenAdView ad) DrawFullScreen(ad, runtime.ScreenSize);
-        if (Services.Android.Toast.Current is ToastView toast) DrawToast(toast.Text, runtime.ScreenSize);
+        {
+            if (!banner.IsOnScreen) continue;
+            if (!_bannerStrips.TryGetValue(banner, out Image? strip)) _bannerStrips[banner] = strip = NewStrip(banner);
+            PlaceInPixels(strip.RectTransform, banner.Rect, Runtime.ScreenSize);
+        }
     }
 
-    private static void DrawBanner(BannerView banner)
+    private Image NewStrip(BannerView banner)
     {
-        PixelRect r = banner.Rect;
-        Raylib.DrawRectangle((int)r.X, (int)r.Y, (int)r.Width, (int)r.Height, new Raylib_cs.Color(40, 48, 64, 255));
-        Raylib.DrawRectangleLines((int)r.X, (int)r.Y, (int)r.Width, (int)r.Height, new Raylib_cs.Color(250, 200, 60, 255));
-        int size = Math.Max(10, (int)(r.Height * 0.35f));
-        DrawCentred("Test banner", new Vector2(r.X + r.Width / 2, r.Y + r.Height / 2), size, Raylib_cs.Color.White);
+        if (!Component.Live(_bannerCanvas))
+        {
+            _bannerCanvas = Ui.Canvas("AdBanners", BannerSortOrder);
+            _bannerCanvas.SceneObject.SurviveSceneLoads();
+        }
+        Image strip = Ui.Image(_bannerCanvas!.Transform, "Banner", BannerColor);
+        strip.SceneObject.AddComponent<Button>().OnClick.AddListener(() => banner.Click());
+        Text label = Ui.Text(strip.Transform, "Label", "Test banner", 40f, Color.White);
+        label.RaycastTarget = false;
+        label.BestFit = true;
+        label.RectTransform.Stretch(8f);
+        return strip;
     }
 
-    private static void DrawFullScreen(FullScreenAdView ad, Vector2 screen)
+    private void SyncToast()
     {
-        Raylib.DrawRectangle(0, 0, (int)screen.X, (int)screen.Y, new Raylib_cs.Color(16, 18, 28, 245));
-        int size = Math.Max(12, (int)(screen.Y * 0.035f));
-        string title = ad.Kind == FullScreenAdKind.Interstitial ? "Test interstitial" : "Test rewarded ad";
-        DrawCentred(title, screen with { X = screen.X / 2, Y = screen.Y * 0.42f }, size, Raylib_cs.Color.White);
-        string countdown = ad.Remaining > 0
-            ? $"{(ad.Kind == FullScreenAdKind.Interstitial ? "Close in" : "Reward in")} {MathF.Ceiling(ad.Remaining):0}"
-            : ad.Kind == FullScreenAdKind.Interstitial ? "" : "Reward earned";
-        DrawCentred(countdown, new Vector2(screen.X / 2, screen.Y * 0.5f), size, Raylib_cs.Color.LightGray);
-        if (!ad.CanClose) return;
-        PixelRect b = FullScreenAdView.CloseButtonRect(screen);
-        Raylib.DrawRectangle((int)b.X, (int)b.Y, (int)b.Width, (int)b.Height, new Raylib_cs.Color(90, 90, 100, 255));
-        DrawCentred("X", new Vector2(b.X + b.Width / 2, b.Y + b.Height / 2), (int)(b.Height * 0.6f), Raylib_cs.Color.White);
+        ToastView? toast = Services.Android.Toast.Current;
+        if (toast == null || toast == _shownToast) return;
+        _shownToast = toast;
+        Overlay.ShowToast(toast.Text, (float)Math.Max(0.1, toast.HideAt - Services.Scheduler.Now));
     }
 
-    private static void DrawToast(string text, Vector2 screen)
+    /// <summary>Places a rect (anchored at the canvas centre) over a rectangle given in window pixels.</summary>
+    internal static void PlaceInPixels(RectTransform rect, PixelRect pixels, Vector2 screen)
     {
-        int size = Math.Max(12, (int)(screen.Y * 0.022f));
-        int width = Raylib.MeasureText(text, size) + size * 2;
-        var centre = new Vector2(screen.X / 2, screen.Y * 0.8f);
-        Raylib.DrawRectangle((int)(centre.X - width / 2f), (int)(centre.Y - size), width, size * 2, new Raylib_cs.Color(30, 30, 30, 220));
-        DrawCentred(text, centre, size, Raylib_cs.Color.White);
+        float scale = Canvas.ScaleFor(screen);
+        if (scale <= 0f) return;
+        Vector2 centre = Canvas.ScreenToCanvas(new Vector2(pixels.X + pixels.Width / 2f, pixels.Y + pixels.Height / 2f), screen);
+        rect.Place(new Vector2(0.5f, 0.5f), centre, new Vector2(pixels.Width, pixels.Height) / scale);
     }
 
-    private static void DrawCentred(string text, Vector2 centre, int size, Raylib_cs.Color color)
+    /// <summary>The widgets of one shown full-screen ad.</summary>
+    private sealed class AdPanel
     {
-        int width = Raylib.MeasureText(text, size);
-        Raylib.DrawText(text, (int)(centre.X - width / 2f), (int)(centre.Y - size / 2f), size, color);
+        private readonly Text _countdown;
+        private readonly Button _close;
+
+        public AdPanel(FullScreenAdView view, RectTransform root, Vector2 screen)
+        {
+            View = view;
+            Root = root;
+            string title = view.Kind == FullScreenAdKind.Interstitial ? "Test interstitial" : "Test rewarded ad";
+            Ui.Text(root.Transform, "Title", title, 72f, Color.White).RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0f, 120f), new Vector2(900f, 120f));
+            _countdown = Ui.Text(root.Transform, "Countdown", "", 52f, new Color(0.8f, 0.82f, 0.86f));
+            _countdown.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0f, -20f), new Vector2(900f, 90f));
+            _close = Ui.Button(root.Transform, "Close", "X", new Color(0.35f, 0.36f, 0.4f), () => View.Close(), Sprite.Load("UI/button_round_grey"));
+            Refresh(screen);
+        }
+
+        public FullScreenAdView View { get; }
+
+        public RectTransform Root { get; }
+
+        public void Refresh(Vector2 screen)
+        {
+            _countdown.Value = View.Remaining > 0
+                ? $"{(View.Kind == FullScreenAdKind.Interstitial ? "Close in" : "Reward in")} {MathF.Ceiling(View.Remaining):0}"
+                : View.Kind == FullScreenAdKind.Interstitial ? "" : "Reward earned";
+            _close.SceneObject.SetActive(View.CanClose);
+            PlaceInPixels(_close.GetComponent<RectTransform>()!, FullScreenAdView.CloseButtonRect(screen), screen);
+        }
     }
 }

@@ -74,8 +74,7 @@ public sealed class PlatformServices
     public PlatformOverlay Overlay { get; }
 
     /// <summary>
-    /// Creates the stand-ins over the runtime's data folder and adds their scheduler and overlay to its systems. Call it
-    /// before the UI's systems are added, so the overlay sees pointer input first.
+    /// Creates the stand-ins over the runtime's data folder and adds their scheduler and on-screen views to its systems.
     /// </summary>
     public static PlatformServices Install(Runtime runtime, params IEventSink[] extraSinks)
     {

@@ -191,6 +191,7 @@ public sealed class AdNetworkTests
         rig.Host.Click(new Vector2(270, 900));
         Assert.Equal(0, opened);
         banner.Show();
+        rig.Host.Step(); // the strip goes on screen with the next frame
         rig.Host.Click(new Vector2(270, 900));
         rig.Host.Click(new Vector2(270, 100));
         Assert.Equal(1, opened);

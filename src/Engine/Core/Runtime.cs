@@ -53,6 +53,9 @@ public sealed partial class Runtime : IDisposable
     /// <summary>The window (or virtual screen) size in pixels.</summary>
     public Vector2 ScreenSize { get; set; } = new(540, 960);
 
+    /// <summary>The device model text (a phone reports its model; the desktop says "Desktop").</summary>
+    public string DeviceModel { get; set; } = "Desktop";
+
     /// <summary>Draws each frame; null when headless.</summary>
     public IFrameRenderer? Renderer { get; set; }
 

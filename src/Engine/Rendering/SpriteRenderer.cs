@@ -12,8 +12,14 @@ public sealed class SpriteRenderer : Renderer
     /// <summary>How many sprite pixels make one world unit (before the node's scale).</summary>
     public float PixelsPerUnit = 100f;
 
-    /// <summary>The quad's size in local units.</summary>
-    public Vector2 Size => Sprite == null ? Vector2.Zero : new Vector2(Sprite.Width, Sprite.Height) / PixelsPerUnit;
+    private Vector2? _size;
+
+    /// <summary>The quad's size in local units: the sprite's pixels over <see cref="PixelsPerUnit"/> unless set.</summary>
+    public Vector2 Size
+    {
+        get => _size ?? (Sprite == null ? Vector2.Zero : new Vector2(Sprite.Width, Sprite.Height) / PixelsPerUnit);
+        set => _size = value;
+    }
 
     /// <inheritdoc/>
     internal override void Draw(WorldDrawer drawer)

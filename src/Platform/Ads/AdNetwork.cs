@@ -30,6 +30,9 @@ public sealed class AdNetwork
     /// <summary>The full-screen ad on screen, or null.</summary>
     public FullScreenAdView? Showing { get; internal set; }
 
+    /// <summary>Raised on the showing thread as soon as a full-screen ad goes on screen, so its view can take input at once.</summary>
+    public event Action<FullScreenAdView>? FullScreenShown;
+
     /// <summary>The banner views not destroyed, in creation order.</summary>
     public IReadOnlyList<BannerView> Banners => _banners;
 
@@ -83,5 +86,7 @@ public sealed class AdNetwork
     });
 
     /// <summary>Logs a call the network refuses.</summary>
+    internal void OnShown(FullScreenAdView view) => FullScreenShown?.Invoke(view);
+
     internal static void Refuse(string what) => Log.Warning($"Ad network: {what}");
 }

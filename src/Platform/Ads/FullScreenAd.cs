@@ -73,6 +73,7 @@ public abstract class FullScreenAd
         var view = new FullScreenAdView(this, unit);
         _view = view;
         Network.Showing = view;
+        Network.OnShown(view);
         Raise(OnOpened);
         Network.Raise(() => !IsDestroyed && view.IsOpen && !view.RewardGranted, () => Grant(view, unit), unit.CountdownSeconds);
         if (unit.AutoCloseSeconds is float autoClose)

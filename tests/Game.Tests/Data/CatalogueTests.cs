@@ -45,6 +45,11 @@ public sealed class CatalogueTests
         Qorn.Game.Reset();
         Qorn.Game.LevelManager.Init();
         Assert.True(Qorn.Game.LevelManager.StageList!.Count >= 40);
+        Qorn.Game.SkinManager.Init();
+        List<CarSkinInfo> skins = Qorn.Game.SkinManager.SkinList!;
+        Assert.True(skins.Count >= 18);
+        Assert.Equal(1, skins[0].SkinId);
+        Assert.All(skins, s => Assert.NotNull(s.GetIconprite()));
         Qorn.Game.Reset();
     }
 
