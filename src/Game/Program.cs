@@ -52,7 +52,7 @@ internal static class Program
             host.Step();
     }
 
-    // The stand-ins go in before any interface system, so their overlay sees pointer input first.
+    // The phone SDK stand-ins and the analytics objects exist before the first scene loads.
     private static void StartServices(Runtime runtime)
     {
         PlatformServices.Install(runtime);
