@@ -69,6 +69,6 @@ internal static class Program
             return;
         }
         GameplayContent.Register();
-        Scenes.Load("Main");
+        Scenes.Load(options.Sample == "world" ? "Sample" : "Main");
     }
 }
