@@ -56,5 +56,40 @@ public static class GameplayContent
         ComponentTypes.Register<AutoDesactive>();
         ComponentTypes.Register<TouchPad>();
         ComponentTypes.Register<CameraShake>();
+        ComponentTypes.Register<AutoDestroy>();
+        ComponentTypes.Register<CustomGravity>();
+        ComponentTypes.Register<ItemMove>();
+        ComponentTypes.Register<ItemRotate>();
+        ComponentTypes.Register<ParticleModify>();
+        ComponentTypes.Register<AlignToView>();
+        RegisterInertComponents();
+    }
+
+    // Inert components: content made with them loads, and nothing reads them.
+    private static void RegisterInertComponents()
+    {
+        ComponentTypes.Register<SimpleCarController>();
+        ComponentTypes.Register<Tesmir.SoundManager>();
+        ComponentTypes.Register<AnimationEventSender>();
+        ComponentTypes.Register<Background>();
+        ComponentTypes.Register<CarSkinMaterialTwo>();
+        ComponentTypes.Register<CarSkinMaterialTwoWithIndex>();
+        ComponentTypes.Register<CarSkinSimple>();
+        ComponentTypes.Register<CarSkinSingleMaterial>();
+        ComponentTypes.Register<CarSkinTexture>();
+        ComponentTypes.Register<CoinCounter>();
+        ComponentTypes.Register<CoinGetAnimation>();
+        ComponentTypes.Register<CoinShooter>();
+        ComponentTypes.Register<ColorSetter>();
+        ComponentTypes.Register<Core>();
+        ComponentTypes.Register<KeyCounter>();
+        ComponentTypes.Register<LightConfigurator>();
+        ComponentTypes.Register<PathRenderer>();
+        ComponentTypes.Register<Rotater>();
+        ComponentTypes.Register<Velmora.Skin.Cell>();
+        ComponentTypes.Register<Velmora.Skin.Manager>();
+        ComponentTypes.Register<Velmora.Game.Environment>();
+        ComponentTypes.Register<FuelGauge>();
+        ComponentTypes.Register<MovingFloor>();
     }
 }

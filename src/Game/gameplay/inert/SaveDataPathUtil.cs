@@ -1,0 +1,6 @@
+namespace Tesmir;
+
+/// <summary>Save path helpers. Inert: kept so that content made with it loads; nothing reads it.</summary>
+public class SaveDataPathUtil
+{
+}
