@@ -1,0 +1,145 @@
+using System.Numerics;
+using Xunit;
+
+namespace Game.Tests.Gameplay;
+
+public sealed class RouteDrawingTests
+{
+    // Level 2: blue car at (-2.5, -4.5) with its marker at (-2.5, -2); the yellow bay at (-2.5, 4.5), the blue one at (2.5, 4.5).
+    private static readonly Vector3 BlueMarker = new(-2.5f, 0f, -2f);
+    private static readonly Vector3 YellowBay = new(-2.5f, 0f, 4.5f);
+    private static readonly Vector3 BlueBay = new(2.5f, 0f, 4.5f);
+
+    private static MainSceneFixture Level2()
+    {
+        var run = new MainSceneFixture(levelNum: 2);
+        run.Host.Step(); // the level's colliders join the physics world
+        return run;
+    }
+
+    private static void Press(MainSceneFixture run, Vector3 world) { run.Host.PointerDown(LevelPlayer.ToPixel(world)); run.Host.Step(); }
+
+    private static void Move(MainSceneFixture run, Vector3 world) { run.Host.PointerMove(LevelPlayer.ToPixel(world)); run.Host.Step(); }
+
+    private static void Release(MainSceneFixture run) { run.Host.PointerUp(run.Host.Runtime.Pointer.Position); run.Host.Step(); }
+
+    private static Vehicle Named(MainSceneFixture run, string name) => run.Level.Vehicles.Single(v => v.Name == name);
+
+    [Fact]
+    public void AStrokeBeginsOnAMarkerPassesOtherBaysAndClosesOnItsOwn()
+    {
+        using var run = Level2();
+        Vehicle blue = Named(run, "CarBlue");
+
+        Press(run, new Vector3(0f, 0f, 0f));
+        Assert.Null(run.Play.Vehicle);
+
+        Press(run, BlueMarker);
+        Release(run);
+        Assert.Empty(run.Play.m_undoStack);
+        Assert.Single(blue.RoutePoints);
+
+        Press(run, BlueMarker);
+        Assert.Same(blue, run.Play.Vehicle);
+        Assert.Equal(blue.Color, run.Play.Manager!._gravelEffect!.StartColor);
+        Move(run, new Vector3(-2.5f, 0f, 1f));
+        Move(run, YellowBay);
+        Assert.Null(blue.car!.goal);
+        Assert.Equal(3, blue.RoutePoints.Count);
+        Move(run, BlueBay);
+        Assert.Same(run.Level.Goals.Single(g => g._color == GameColor.Blue), blue.car.goal);
+        Assert.False(run.Play.m_isPressed);
+        Move(run, new Vector3(0f, 0f, 0f));
+        Assert.Equal(4, blue.RoutePoints.Count);
+        Release(run);
+        Assert.True(blue.Moving);
+        Assert.Equal([true, false], run.Play.m_undoStack.Select(u => u.IsMoveBack));
+        Assert.Same(blue, run.Play.m_undoStack.Last().Vehicle);
+    }
+
+    [Fact]
+    public void AStrokeThatLeavesTheGroundFirstIsDroppedAtRelease()
+    {
+        using var run = Level2();
+        Press(run, BlueMarker);
+        Move(run, new Vector3(-30f, 0f, -2f));
+        Assert.False(run.Play.m_isPressed);
+        Move(run, new Vector3(-2.5f, 0f, 1f));
+        Release(run);
+        Assert.Single(Named(run, "CarBlue").RoutePoints);
+        Assert.Empty(run.Play.m_undoStack);
+    }
+
+    [Fact]
+    public void UndoRewindsFirstThenErasesTheRoutesLastDrawnFirst()
+    {
+        using var run = Level2();
+        Vehicle blue = Named(run, "CarBlue"), yellow = Named(run, "CarYellow");
+        LevelPlayer.Draw(run.Host, new Stroke("CarBlue", new Vector3(-2.5f, 0f, 0f), new Vector3(-2.5f, 0f, 1f)));
+        LevelPlayer.Draw(run.Host, new Stroke("CarYellow", new Vector3(2.5f, 0f, 0f), new Vector3(2.5f, 0f, 1f)));
+        Assert.Equal([true, false, false], run.Play.m_undoStack.Select(u => u.IsMoveBack));
+
+        run.Play.Undo();
+        Assert.True(blue.MovingBack && yellow.MovingBack);
+        Assert.True(blue.RoutePoints.Count > 1 && yellow.RoutePoints.Count > 1);
+        run.Play.Undo();
+        Assert.Single(yellow.RoutePoints);
+        Assert.True(blue.RoutePoints.Count > 1);
+        run.Play.Undo();
+        Assert.Single(blue.RoutePoints);
+        Assert.True(run.Play.HasUndo);
+
+        run.Play.HasUndo = false;
+        run.Play.Undo();
+        Assert.False(run.Play.HasUndo);
+    }
+
+    [Fact]
+    public void APressOnAMarkerRewindsEveryVehicleAndErasesOnlyItsOwnRoute()
+    {
+        using var run = Level2();
+        Vehicle blue = Named(run, "CarBlue"), yellow = Named(run, "CarYellow");
+        LevelPlayer.Draw(run.Host, new Stroke("CarBlue", new Vector3(-2.5f, 0f, 0f)));
+        LevelPlayer.Draw(run.Host, new Stroke("CarYellow", new Vector3(2.5f, 0f, 0f)));
+        Press(run, BlueMarker);
+        Assert.False(blue.Moving || yellow.Moving); // both glided back, close as they were
+        Assert.Single(blue.RoutePoints);
+        Assert.True(yellow.RoutePoints.Count > 1);
+        Assert.Equal([false, false], run.Play.m_undoStack.Select(u => u.IsMoveBack));
+    }
+
+    [Theory]
+    [InlineData(false, GameState.Gaming)]
+    [InlineData(true, GameState.Result)]
+    public void APressIsIgnoredWhileTheStageIsNotReadyOrInTheResult(bool ready, GameState state)
+    {
+        using var run = Level2();
+        run.Play.IsStageReady = ready;
+        run.Play.GameState = state;
+        Press(run, BlueMarker);
+        Assert.Null(run.Play.Vehicle);
+        Assert.False(run.Play.m_isPressed);
+    }
+
+    [Fact]
+    public void TheUndoHintWaitsForEveryVehicleEvenAnUndrivenBulldozer()
+    {
+        using var lot = new LotRig();
+        Vehicle car = lot.Car("Red", new Vector3(-2f, 0f, -4.5f));
+        Vehicle dozer = lot.Bulldozer(new Vector3(2f, 0f, -4.5f));
+        Goal bay = lot.Bay("Red", new Vector3(-2f, 0f, 4f));
+        lot.Build();
+        car.DrawRoute(new Vector3(-2f, 0f, 2f));
+        car.TargetPointIndex = 2;
+
+        Assert.False(lot.Play.UndoHintDue()); // the bulldozer has not passed its one point
+        dozer.TargetPointIndex = 1;
+        Assert.True(lot.Play.UndoHintDue());
+        car.car!.goal = bay;
+        Assert.False(lot.Play.UndoHintDue());
+        car.car.goal = null;
+        car.Reset();
+        car.TargetPointIndex = 1;
+        Assert.False(lot.Play.UndoHintDue()); // a car without a route
+    }
+}
