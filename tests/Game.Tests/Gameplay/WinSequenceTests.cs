@@ -46,6 +46,8 @@ public sealed class WinSequenceTests
     {
         using var run = new MainSceneFixture();
         LevelPlayer.Draw(run.Host, Level1);
+        Vehicle car = run.Level.Vehicles[0];
+        Assert.True(run.Host.StepUntil(() => car.Transform.Position.Z > 3.8f)); // it parks while the lot slides out
         Qorn.Game.User.LevelNum = 2;
         run.Play.NextLevel();
         run.Host.StepSeconds(3f);
