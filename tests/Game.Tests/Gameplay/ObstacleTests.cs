@@ -69,7 +69,7 @@ public sealed class ObstacleTests
         lot.Build();
         float lowered = pole.m_initY;
         pole.Appear();
-        lot.Run.Host.StepSeconds(0.1f);
+        lot.Run.Host.StepSeconds(0.05f); // the lowering would end before the delayed second rise step
         pole.Restore();
         lot.Run.Host.StepSeconds(0.5f);
         Assert.Equal(lowered, pole._offset!.LocalPosition.Y, 4);
