@@ -158,6 +158,22 @@ public sealed class TweenTests
     }
 
     [Fact]
+    public void OverlappingAdditiveShakesEndWhereThePositionRests()
+    {
+        using var host = new HeadlessHost();
+        EngineRandom.InitState(3);
+        var camera = new SceneObject("camera");
+        var rest = new Vector3(0f, 21f, -7.6f);
+        camera.Transform.LocalPosition = rest;
+        Tween.ShakePosition(camera.Transform, 0.25f, 0.6f, 5).SetAdditive();
+        host.Step(5);
+        Assert.NotEqual(rest, camera.Transform.LocalPosition);
+        Tween.ShakePosition(camera.Transform, 0.25f, 0.6f, 5).SetAdditive();
+        host.Step(30);
+        Assert.True(Vector3.Distance(rest, camera.Transform.LocalPosition) < 1e-4f);
+    }
+
+    [Fact]
     public void TweensOfDestroyedTargetsAreDroppedWithoutCallbacks()
     {
         using var host = new HeadlessHost();
