@@ -1,3 +1,4 @@
+using Engine.Content;
 using Engine.Core;
 using Engine.Hosting;
 
@@ -51,7 +52,12 @@ internal static class Program
 
     private static void BuildSample(CommandLine options, Runtime runtime)
     {
-        if (options.Sample == "ui") UiSample.Build(runtime);
-        else SampleScene.Build();
+        if (options.Sample == "ui")
+        {
+            UiSample.Build(runtime);
+            return;
+        }
+        GameplayContent.Register();
+        Scenes.Load("Main");
     }
 }
