@@ -1,6 +1,7 @@
 using Engine.Content;
 using Engine.Core;
 using Engine.Hosting;
+using Platform;
 
 namespace CarParkPuzzle;
 
@@ -38,6 +39,7 @@ internal static class Program
     private static void RunWindowed(CommandLine options)
     {
         using var host = new WindowHost(options.DataFolder, options.Width, options.Height);
+        StartServices(host.Runtime);
         BuildSample(options, host.Runtime);
         host.Run(options.Frames, options.ScreenshotPath);
     }
@@ -45,9 +47,18 @@ internal static class Program
     private static void RunHeadless(CommandLine options)
     {
         using var host = new HeadlessHost(options.DataFolder, rethrowHookExceptions: false);
+        StartServices(host.Runtime);
         BuildSample(options, host.Runtime);
         while (!host.Runtime.QuitRequested && (options.Frames == null || host.Runtime.Clock.FrameCount < options.Frames))
             host.Step();
+    }
+
+    // The stand-ins go in before any interface system, so their overlay sees pointer input first.
+    private static void StartServices(Runtime runtime)
+    {
+        PlatformServices.Install(runtime);
+        AnalyticsStartup.RegisterComponents();
+        AnalyticsStartup.CreateObjects();
     }
 
     private static void BuildSample(CommandLine options, Runtime runtime)

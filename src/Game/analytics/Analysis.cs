@@ -1,0 +1,36 @@
+using Engine.Core;
+using Qorn;
+
+/// <summary>Starts every outside analytics module once at launch, then marks analytics as started.</summary>
+public class Analysis : Behaviour
+{
+    /// <summary>The first instance.</summary>
+    public static Analysis? Instance;
+
+    /// <summary>The modules, in the order they start; empty until <see cref="Init"/>.</summary>
+    public List<IAnalysis> list = new();
+
+    /// <inheritdoc/>
+    protected override void OnCreated()
+    {
+        if (Live(Instance))
+        {
+            Destroy(SceneObject);
+            return;
+        }
+        SceneObject.SurviveSceneLoads();
+        Instance = this;
+        Init();
+    }
+
+    /// <summary>Adds the modules and starts each in order.</summary>
+    public void Init()
+    {
+        list.Add(new FBWrapper());
+        foreach (IAnalysis module in list) module.Init();
+        Game.IsAnalysisInited = true;
+    }
+
+    /// <summary>Forgets the first instance, so that a new run (or test) starts afresh.</summary>
+    internal static void Reset() => Instance = null;
+}
