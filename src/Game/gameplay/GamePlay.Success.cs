@@ -4,4 +4,7 @@ public partial class GamePlay
 {
     /// <summary>Wins the level.</summary>
     public void GameSuccess() { }
+
+    /// <summary>Parking points the current level gives.</summary>
+    public int GetLevelPoint() => 0;
 }
