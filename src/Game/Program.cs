@@ -64,7 +64,7 @@ internal static class Program
             host.Step();
     }
 
-    // The stand-ins go in before any interface system, so their overlay sees pointer input first.
+    // The phone SDK stand-ins and the analytics objects exist before the first scene loads.
     private static void StartServices(Runtime runtime)
     {
         PlatformServices.Install(runtime);
@@ -81,6 +81,6 @@ internal static class Program
             return;
         }
         RegisterComponents();
-        Scenes.Load(BootScene);
+        Scenes.Load(options.Sample == "world" ? "Sample" : BootScene);
     }
 }
