@@ -3,31 +3,30 @@ using Engine.Core;
 using Engine.Motion;
 using Engine.UI;
 
-/// <summary>The coin counter: shows the player's balance and follows its change event while it lives.</summary>
+/// <summary>The coin counter: shows the player's coins and follows every change of the balance.</summary>
 public class CoinUI : Behaviour
 {
-    /// <summary>The coin icon's clip.</summary>
+    /// <summary>The coin icon's animation.</summary>
     public ClipPlayer? Icon;
 
-    /// <summary>The number's clip.</summary>
+    /// <summary>The number's animation.</summary>
     public ClipPlayer? Num;
 
-    /// <summary>The balance; its rect grows with the number of digits.</summary>
+    /// <summary>The number; its rect widens with the digits.</summary>
     public Text? CoinNum;
 
     /// <inheritdoc/>
     protected override void OnFirstFrame()
     {
-        IntAttrValue coins = Qorn.Game.User.Coins;
-        SetNum(coins.Value);
-        coins.onChanged += SetNum;
+        SetNum(Qorn.Game.User.Coins.Value);
+        Qorn.Game.User.Coins.onChanged += SetNum;
         StopIconAnim();
     }
 
     /// <inheritdoc/>
     protected override void OnDestroyed() => Qorn.Game.User.Coins.onChanged -= SetNum;
 
-    /// <summary>Shows <paramref name="num"/>, widening the label by 20 units for every digit past the first.</summary>
+    /// <summary>Shows <paramref name="num"/>, 160 units wide plus 20 for each digit after the first.</summary>
     public void SetNum(int num)
     {
         if (CoinNum == null) return;
@@ -37,19 +36,19 @@ public class CoinUI : Behaviour
         CoinNum.Value = text;
     }
 
-    /// <summary>Rewinds the icon's clip and leaves it off.</summary>
-    public void StopIconAnim() => StopAnim(Icon);
+    /// <summary>Stops the icon's animation at its first frame.</summary>
+    public void StopIconAnim() => Stop(Icon);
 
-    /// <summary>Rewinds the number's clip and leaves it off.</summary>
-    public void StopNumAnim() => StopAnim(Num);
+    /// <summary>Stops the number's animation at its first frame.</summary>
+    public void StopNumAnim() => Stop(Num);
 
-    /// <summary>Plays the icon's clip from its start.</summary>
+    /// <summary>Plays the icon's animation from its start.</summary>
     public void PlayIconAnim() => Icon?.PlayFromStart();
 
-    /// <summary>Plays the number's clip from its start.</summary>
+    /// <summary>Plays the number's animation from its start.</summary>
     public void PlayNumAnim() => Num?.PlayFromStart();
 
-    private static void StopAnim(ClipPlayer? anim)
+    private static void Stop(ClipPlayer? anim)
     {
         if (anim == null) return;
         anim.Stop();

@@ -1,4 +1,5 @@
 using System.Collections;
+using Engine.Audio;
 using Engine.Content;
 using Engine.Core;
 using Platform;
@@ -33,6 +34,8 @@ public class Launch : Behaviour
         }
         SceneObject.SurviveSceneLoads();
         Instance = this;
+        // The stored sound switch holds from the first frame: a fresh profile starts silent.
+        AudioListener.Volume = Qorn.Game.User.SoundEnable.Value ? 1f : 0f;
         m_appOpenManager = Android()?.AppOpenManager;
         if (m_appOpenManager == null) return;
         m_appOpenManager.OpenAdShown += DeliverShown;
