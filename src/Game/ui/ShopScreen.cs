@@ -104,12 +104,20 @@ public class ShopScreen : Behaviour
 
     private Sequence? m_changeCarSeq;
 
+    // The 3D preview shows through the shop's canvas, so the in-game display beneath must not draw over it meanwhile.
+    private SceneObject? m_hiddenDisplay;
+
     /// <inheritdoc/>
     protected override void OnFirstFrame()
     {
         Page1BuyCount.Init();
         Page2BuyCount.Init();
         TouchMask?.SetActive(false);
+        if (UIManager.Instance?.GameScreen?.SceneObject is { ActiveSelf: true } display)
+        {
+            display.SetActive(false);
+            m_hiddenDisplay = display;
+        }
         if (PagePrefab == null) return;
 
         RectTransform copy = ObjectCloner.Clone(PagePrefab.SceneObject, PagePrefab.Transform.Parent).GetComponent<RectTransform>()!;
@@ -121,6 +129,12 @@ public class ShopScreen : Behaviour
         SetPage(m_currPage);
         if (m_currPage == 1 && PageRoot != null) PageRoot.AnchoredPosition -= new System.Numerics.Vector2(PageMargin, 0f);
         ShowPreviewCar();
+    }
+
+    /// <inheritdoc/>
+    protected override void OnDestroyed()
+    {
+        if (SceneObject.Live(m_hiddenDisplay)) m_hiddenDisplay!.SetActive(true);
     }
 
     /// <summary>Fills the nine cells of <paramref name="page"/> from catalogue entry <paramref name="startIdx"/> on.</summary>
