@@ -6,12 +6,12 @@ namespace CarParkPuzzle;
 internal sealed record CommandLine(string DataFolder, int? Frames, string? ScreenshotPath, bool Headless, string? Sample = null, int Width = 540, int Height = 960)
 {
     public const string Usage =
-        "usage: CarParkPuzzle [--data-dir DIR] [--frames N] [--screenshot FILE] [--headless] [--sample ui] [--window WxH]\n" +
+        "usage: CarParkPuzzle [--data-dir DIR] [--frames N] [--screenshot FILE] [--headless] [--sample ui|world] [--window WxH]\n" +
         "  --data-dir DIR     keep saves, logs and settings in DIR (default: $XDG_DATA_HOME/car-park-puzzle)\n" +
         "  --frames N         quit after N frames\n" +
         "  --screenshot FILE  save the last frame as a PNG before quitting (needs a window)\n" +
         "  --headless         run without a window, at a fixed 1/60 s per frame\n" +
-        "  --sample ui        show the interface sample instead of the game\n" +
+        "  --sample ui|world  show the interface or the 3D sample instead of the game\n" +
         "  --window WxH       open the window at W x H pixels (default 540x960)";
 
     /// <summary>Parses <paramref name="args"/>; null with an error message when they are not understood.</summary>
@@ -45,9 +45,9 @@ internal sealed record CommandLine(string DataFolder, int? Frames, string? Scree
                     break;
                 case "--sample" when i + 1 < args.Length:
                     sample = args[++i];
-                    if (sample != "ui")
+                    if (sample is not ("ui" or "world"))
                     {
-                        error = $"unknown sample '{sample}' (known: ui)";
+                        error = $"unknown sample '{sample}' (known: ui, world)";
                         return null;
                     }
                     break;

@@ -1,3 +1,4 @@
+using Engine.Content;
 using Engine.Core;
 using Engine.Hosting;
 using Platform;
@@ -52,7 +53,7 @@ internal static class Program
             host.Step();
     }
 
-    // The stand-ins go in before any interface system, so their overlay sees pointer input first.
+    // The phone SDK stand-ins and the analytics objects exist before the first scene loads.
     private static void StartServices(Runtime runtime)
     {
         PlatformServices.Install(runtime);
@@ -64,7 +65,12 @@ internal static class Program
 
     private static void BuildSample(CommandLine options, Runtime runtime)
     {
-        if (options.Sample == "ui") UiSample.Build(runtime);
-        else SampleScene.Build();
+        if (options.Sample == "ui")
+        {
+            UiSample.Build(runtime);
+            return;
+        }
+        GameplayContent.Register();
+        Scenes.Load(options.Sample == "world" ? "Sample" : "Main");
     }
 }

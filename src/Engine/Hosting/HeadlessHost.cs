@@ -9,6 +9,8 @@ public sealed class HeadlessHost : IDisposable
     /// <summary>Creates a runtime on <paramref name="dataFolder"/> (a fresh temporary folder when null).</summary>
     public HeadlessHost(string? dataFolder = null, bool rethrowHookExceptions = true)
     {
+        // Images still load through raylib headless; keep its chatter to warnings, as the window does.
+        Raylib_cs.Raylib.SetTraceLogLevel(Raylib_cs.TraceLogLevel.Warning);
         DataFolder = dataFolder ?? Directory.CreateTempSubdirectory("car-park-puzzle-").FullName;
         Runtime = new Runtime(DataFolder);
         if (rethrowHookExceptions)

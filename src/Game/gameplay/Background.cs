@@ -1,0 +1,9 @@
+// Filled in by the level props and inert components; the scene configuration holds a reference to it.
+using Engine.Core;
+
+namespace Velmora;
+
+/// <summary>An inert scene component that the scene configuration references.</summary>
+public class Background : Behaviour
+{
+}

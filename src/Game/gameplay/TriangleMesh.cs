@@ -1,0 +1,68 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Rendering;
+
+/// <summary>A triangle list with 32-bit indices, built on the CPU before it is handed to a renderer's mesh.</summary>
+public sealed class TriangleMesh
+{
+    /// <summary>The mesh's name.</summary>
+    public string Name = "";
+
+    /// <summary>Vertex positions.</summary>
+    public Vector3[] Vertices = [];
+
+    /// <summary>Vertex normals, one per vertex once set or recalculated.</summary>
+    public Vector3[] Normals = [];
+
+    /// <summary>Texture coordinates, one per vertex, or empty when none were set.</summary>
+    public Vector2[] UV = [];
+
+    /// <summary>Vertex indices, three per triangle.</summary>
+    public int[] Triangles = [];
+
+    /// <summary>Empties every array; the name stays.</summary>
+    public void Clear()
+    {
+        Vertices = [];
+        Normals = [];
+        UV = [];
+        Triangles = [];
+    }
+
+    /// <summary>Sets every vertex normal to the area-weighted mean of its triangles' normals.</summary>
+    public void RecalculateNormals()
+    {
+        var normals = new Vector3[Vertices.Length];
+        for (int t = 0; t + 2 < Triangles.Length; t += 3)
+        {
+            int a = Triangles[t], b = Triangles[t + 1], c = Triangles[t + 2];
+            Vector3 face = Vector3.Cross(Vertices[b] - Vertices[a], Vertices[c] - Vertices[a]);
+            normals[a] += face;
+            normals[b] += face;
+            normals[c] += face;
+        }
+        // A vertex used only by zero-area triangles keeps a zero normal rather than NaN.
+        for (int i = 0; i < normals.Length; i++)
+        {
+            float length = normals[i].Length();
+            if (length > 0f) normals[i] /= length;
+        }
+        Normals = normals;
+    }
+
+    /// <summary>Hands the arrays to <paramref name="target"/>, which draws them; false (and logged) when 16-bit indices cannot reach every vertex.</summary>
+    public bool CopyTo(Mesh target)
+    {
+        if (Vertices.Length > ushort.MaxValue)
+        {
+            Log.Error($"Mesh '{Name}' has {Vertices.Length} vertices, more than a drawn mesh can index; it is not drawn.");
+            return false;
+        }
+        target.Name = Name;
+        target.Vertices = Vertices;
+        target.Normals = Normals.Length == Vertices.Length ? Normals : null;
+        target.UV = UV.Length == Vertices.Length ? UV : null;
+        target.Triangles = Array.ConvertAll(Triangles, i => (ushort)i);
+        return true;
+    }
+}

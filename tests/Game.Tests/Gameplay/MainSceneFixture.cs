@@ -1,0 +1,40 @@
+using Engine.Content;
+using Engine.Core;
+using Engine.Hosting;
+
+namespace Game.Tests.Gameplay;
+
+/// <summary>A headless run of the main scene from a fresh profile, with the class-wide instances of earlier runs forgotten.</summary>
+internal sealed class MainSceneFixture : IDisposable
+{
+    public MainSceneFixture(int levelNum = 1)
+    {
+        GamePlay.Instance = null;
+        Velmora.Game.Manager.Instance = null;
+        Qorn.Game.Reset();
+        Host = new HeadlessHost();
+        GameplayContent.Register();
+        Preferences.SetInt("LevelNum", levelNum);
+        Scenes.Load("Main");
+        Host.Step(2); // the scene is built at the end of frame 1; the first level loads in frame 2
+    }
+
+    public HeadlessHost Host { get; }
+
+    public GamePlay Play => GamePlay.Instance!;
+
+    public Level Level => Play.Level!;
+
+    public float CameraX => Play.GameCamera!.Transform.Position.X;
+
+    /// <summary>The live levels under the level root.</summary>
+    public int LiveLevels => Play.MainRoot!.Children.Count(c => c.SceneObject.IsAlive && c.SceneObject.GetComponent<Level>() != null);
+
+    public void Dispose()
+    {
+        Host.Dispose();
+        GamePlay.Instance = null;
+        Velmora.Game.Manager.Instance = null;
+        Qorn.Game.Reset();
+    }
+}
