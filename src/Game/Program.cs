@@ -59,6 +59,8 @@ internal static class Program
         PlatformServices.Install(runtime);
         AnalyticsStartup.RegisterComponents();
         AnalyticsStartup.CreateObjects();
+        AdsStartup.RegisterComponents();
+        AdsStartup.CreateObjects(runtime);
     }
 
     private static void BuildSample(CommandLine options, Runtime runtime)
