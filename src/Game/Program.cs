@@ -71,6 +71,8 @@ internal static class Program
         PlatformServices.Install(runtime);
         AnalyticsStartup.RegisterComponents();
         AnalyticsStartup.CreateObjects();
+        AdsStartup.RegisterComponents();
+        AdsStartup.CreateObjects(runtime);
     }
 
     // The game starts from the start-up object of the boot scene, which loads "Main" in its place.
