@@ -16,7 +16,6 @@ internal static class Program
         GameplayContent.Register();
         DeviceComponents.Register();
         UiComponents.Register();
-        ComponentTypes.Register<Ads>();
     }
 
     private static int Main(string[] args)
