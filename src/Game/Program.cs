@@ -7,6 +7,17 @@ namespace CarParkPuzzle;
 
 internal static class Program
 {
+    /// <summary>The scene the game opens with.</summary>
+    public const string BootScene = "Launch";
+
+    /// <summary>Makes every component type that the game's scenes and templates name known to the content loader.</summary>
+    public static void RegisterComponents()
+    {
+        GameplayContent.Register();
+        DeviceComponents.Register();
+        UiComponents.Register();
+    }
+
     private static int Main(string[] args)
     {
         CommandLine? options = CommandLine.Parse(args, out string? error);
@@ -40,7 +51,7 @@ internal static class Program
     {
         using var host = new WindowHost(options.DataFolder, options.Width, options.Height);
         StartServices(host.Runtime);
-        BuildSample(options, host.Runtime);
+        Boot(options, host.Runtime);
         host.Run(options.Frames, options.ScreenshotPath);
     }
 
@@ -48,7 +59,7 @@ internal static class Program
     {
         using var host = new HeadlessHost(options.DataFolder, rethrowHookExceptions: false);
         StartServices(host.Runtime);
-        BuildSample(options, host.Runtime);
+        Boot(options, host.Runtime);
         while (!host.Runtime.QuitRequested && (options.Frames == null || host.Runtime.Clock.FrameCount < options.Frames))
             host.Step();
     }
@@ -63,14 +74,15 @@ internal static class Program
         AdsStartup.CreateObjects(runtime);
     }
 
-    private static void BuildSample(CommandLine options, Runtime runtime)
+    // The game starts from the start-up object of the boot scene, which loads "Main" in its place.
+    private static void Boot(CommandLine options, Runtime runtime)
     {
         if (options.Sample == "ui")
         {
             UiSample.Build(runtime);
             return;
         }
-        GameplayContent.Register();
-        Scenes.Load(options.Sample == "world" ? "Sample" : "Main");
+        RegisterComponents();
+        Scenes.Load(options.Sample == "world" ? "Sample" : BootScene);
     }
 }

@@ -54,5 +54,6 @@ public static class GameplayContent
         ComponentTypes.Register<Bulldozer>();
         ComponentTypes.Register<CoinGetEffectManager>();
         ComponentTypes.Register<AutoDesactive>();
+        ComponentTypes.Register<TouchPad>();
     }
 }
