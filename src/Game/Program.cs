@@ -16,7 +16,6 @@ internal static class Program
         GameplayContent.Register();
         DeviceComponents.Register();
         UiComponents.Register();
-        ComponentTypes.Register<Ads>();
     }
 
     private static int Main(string[] args)
@@ -71,6 +70,8 @@ internal static class Program
         PlatformServices.Install(runtime);
         AnalyticsStartup.RegisterComponents();
         AnalyticsStartup.CreateObjects();
+        AdsStartup.RegisterComponents();
+        AdsStartup.CreateObjects(runtime);
     }
 
     // The game starts from the start-up object of the boot scene, which loads "Main" in its place.

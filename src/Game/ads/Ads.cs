@@ -384,7 +384,7 @@ public class Ads : Behaviour
 
     private static string Describe(List<AdShow> list) => string.Join(",", list);
 
-    private static List<Func<AdBase>> DefaultNetworks() => [];
+    private static List<Func<AdBase>> DefaultNetworks() => [() => new AdMob()];
 
     private static DateTime DefaultClock() => DateTime.Now;
 }

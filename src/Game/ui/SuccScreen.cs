@@ -106,7 +106,8 @@ public class SuccScreen : UISingletonScreen<SuccScreen>, IPointerClickHandler
         float lastTick = -100f;
         while (Time.GameTime <= end)
         {
-            value += rate * Time.DeltaTime;
+            // The first step adds a frame before any time has passed; the cap keeps the number from passing the target.
+            value = Math.Min(value + rate * Time.DeltaTime, m_tarPoint);
             int shown = (int)MathF.Floor(value);
             if (shown > m_currPoint)
             {

@@ -92,6 +92,8 @@ internal sealed class AdsRig : IDisposable
     {
         global::Ads.Reset();
         AdsRemoteConfig.Reset();
+        BannerAd.Reset();
+        UIBanner.Reset();
         ToastMessage.Reset();
         AdsPlatform.Reset();
         GAWrapper.Reset();

@@ -19,16 +19,23 @@ internal sealed class GameRun : IDisposable
         Log.ToStandardError = false;
         Forget();
         Host = new HeadlessHost();
+        // The remote services answer at once, so the ad manager has its orders and preloads within a few frames.
+        File.WriteAllText(Path.Combine(Host.DataFolder, PlatformServices.RemoteConfigFile), Instant);
+        File.WriteAllText(Path.Combine(Host.DataFolder, PlatformServices.AnalyticsRemoteFile), Instant);
         prepare?.Invoke(Host);
         Services = PlatformServices.Install(Host.Runtime, Events);
         AnalyticsStartup.RegisterComponents();
         AnalyticsStartup.CreateObjects();
+        AdsStartup.RegisterComponents();
+        AdsStartup.CreateObjects(Host.Runtime);
         CarParkPuzzle.Program.RegisterComponents();
         Preferences.SetInt("LevelNum", levelNum);
         if (!boot) return;
         Scenes.Load(CarParkPuzzle.Program.BootScene);
         Assert.True(Host.StepUntil(() => Launch.Instance == null && GamePlay.Instance is { IsStageReady: true }), "the game did not start");
     }
+
+    private const string Instant = """{ "delaySeconds": 0 }""";
 
     public HeadlessHost Host { get; }
 
@@ -74,6 +81,8 @@ internal sealed class GameRun : IDisposable
         VibratorAndroid.Instance = null;
         MobileNotifications.Instance = null;
         global::Ads.Reset();
+        AdsRemoteConfig.Reset();
+        AdsPlatform.Reset();
         GAWrapper.Reset();
         Analysis.Reset();
         Qorn.Game.Reset();
