@@ -1,23 +1,11 @@
 using Engine.Content;
 using Engine.Core;
 using Engine.Hosting;
-using Platform;
 
 namespace CarParkPuzzle;
 
 internal static class Program
 {
-    /// <summary>The scene the game opens with.</summary>
-    public const string BootScene = "Launch";
-
-    /// <summary>Makes every component type that the game's scenes and templates name known to the content loader.</summary>
-    public static void RegisterComponents()
-    {
-        GameplayContent.Register();
-        DeviceComponents.Register();
-        UiComponents.Register();
-    }
-
     private static int Main(string[] args)
     {
         CommandLine? options = CommandLine.Parse(args, out string? error);
@@ -50,7 +38,7 @@ internal static class Program
     private static void RunWindowed(CommandLine options)
     {
         using var host = new WindowHost(options.DataFolder, options.Width, options.Height);
-        StartServices(host.Runtime);
+        GameStartup.StartServices(host.Runtime);
         Boot(options, host.Runtime);
         host.Run(options.Frames, options.ScreenshotPath);
     }
@@ -58,20 +46,10 @@ internal static class Program
     private static void RunHeadless(CommandLine options)
     {
         using var host = new HeadlessHost(options.DataFolder, rethrowHookExceptions: false);
-        StartServices(host.Runtime);
+        GameStartup.StartServices(host.Runtime);
         Boot(options, host.Runtime);
         while (!host.Runtime.QuitRequested && (options.Frames == null || host.Runtime.Clock.FrameCount < options.Frames))
             host.Step();
-    }
-
-    // The phone SDK stand-ins and the analytics objects exist before the first scene loads.
-    private static void StartServices(Runtime runtime)
-    {
-        PlatformServices.Install(runtime);
-        AnalyticsStartup.RegisterComponents();
-        AnalyticsStartup.CreateObjects();
-        AdsStartup.RegisterComponents();
-        AdsStartup.CreateObjects(runtime);
     }
 
     // The game starts from the start-up object of the boot scene, which loads "Main" in its place.
@@ -82,7 +60,7 @@ internal static class Program
             UiSample.Build(runtime);
             return;
         }
-        RegisterComponents();
-        Scenes.Load(options.Sample == "world" ? "Sample" : BootScene);
+        if (options.Sample == "world") Scenes.Load("Sample");
+        else GameStartup.Boot();
     }
 }

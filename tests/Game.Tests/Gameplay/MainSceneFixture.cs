@@ -14,7 +14,7 @@ internal sealed class MainSceneFixture : IDisposable
         Velmora.Game.Manager.Instance = null;
         Qorn.Game.Reset();
         Host = new HeadlessHost();
-        CarParkPuzzle.Program.RegisterComponents();
+        CarParkPuzzle.GameStartup.RegisterComponents();
         Preferences.SetInt("LevelNum", levelNum);
         Scenes.Load("Main");
         Host.Step(2); // the scene is built at the end of frame 1; the first level loads in frame 2

@@ -23,15 +23,10 @@ internal sealed class GameRun : IDisposable
         File.WriteAllText(Path.Combine(Host.DataFolder, PlatformServices.RemoteConfigFile), Instant);
         File.WriteAllText(Path.Combine(Host.DataFolder, PlatformServices.AnalyticsRemoteFile), Instant);
         prepare?.Invoke(Host);
-        Services = PlatformServices.Install(Host.Runtime, Events);
-        AnalyticsStartup.RegisterComponents();
-        AnalyticsStartup.CreateObjects();
-        AdsStartup.RegisterComponents();
-        AdsStartup.CreateObjects(Host.Runtime);
-        CarParkPuzzle.Program.RegisterComponents();
+        Services = CarParkPuzzle.GameStartup.StartServices(Host.Runtime, Events);
         Preferences.SetInt("LevelNum", levelNum);
         if (!boot) return;
-        Scenes.Load(CarParkPuzzle.Program.BootScene);
+        CarParkPuzzle.GameStartup.Boot();
         Assert.True(Host.StepUntil(() => Launch.Instance == null && GamePlay.Instance is { IsStageReady: true }), "the game did not start");
     }
 

@@ -10,7 +10,7 @@ public sealed class PlayThroughTests
     public void LevelOneFromTheBootSceneToLevelTwoThroughTheButtons()
     {
         using var run = new GameRun();
-        Assert.Null(Scenes.Find(CarParkPuzzle.Program.BootScene));
+        Assert.Null(Scenes.Find(CarParkPuzzle.GameStartup.BootScene));
         Assert.Equal("LEVEL 1", run.Screen.LevelText!.Value);
         Assert.False(run.Ui.MainScreen!.SceneObject.ActiveSelf);
 

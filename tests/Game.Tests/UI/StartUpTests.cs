@@ -16,7 +16,7 @@ public sealed class StartUpTests
     {
         using var run = new GameRun(boot: false);
         run.Host.FrameTime = 0.1f;
-        Scenes.Load(CarParkPuzzle.Program.BootScene);
+        Scenes.Load(CarParkPuzzle.GameStartup.BootScene);
         run.Host.Step(); // the boot scene is built at the end of this frame
         Launch launch = Launch.Instance!;
         float start = -1f, loaded = -1f;
@@ -72,7 +72,7 @@ public sealed class StartUpTests
         using var run = new GameRun(boot: false);
         AudioListener.Volume = 0.5f;
         if (stored is { } value) Preferences.SetInt("SoundEnable", value);
-        Scenes.Load(CarParkPuzzle.Program.BootScene);
+        Scenes.Load(CarParkPuzzle.GameStartup.BootScene);
         run.Host.Step();
         Assert.Equal(volume, AudioListener.Volume);
     }
