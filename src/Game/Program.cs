@@ -1,7 +1,6 @@
 using Engine.Content;
 using Engine.Core;
 using Engine.Hosting;
-using Platform;
 
 namespace CarParkPuzzle;
 
@@ -39,36 +38,29 @@ internal static class Program
     private static void RunWindowed(CommandLine options)
     {
         using var host = new WindowHost(options.DataFolder, options.Width, options.Height);
-        StartServices(host.Runtime);
-        BuildSample(options, host.Runtime);
+        GameStartup.StartServices(host.Runtime);
+        Boot(options, host.Runtime);
         host.Run(options.Frames, options.ScreenshotPath);
     }
 
     private static void RunHeadless(CommandLine options)
     {
         using var host = new HeadlessHost(options.DataFolder, rethrowHookExceptions: false);
-        StartServices(host.Runtime);
-        BuildSample(options, host.Runtime);
+        GameStartup.StartServices(host.Runtime);
+        Boot(options, host.Runtime);
         while (!host.Runtime.QuitRequested && (options.Frames == null || host.Runtime.Clock.FrameCount < options.Frames))
             host.Step();
     }
 
-    // The phone SDK stand-ins and the analytics objects exist before the first scene loads.
-    private static void StartServices(Runtime runtime)
-    {
-        PlatformServices.Install(runtime);
-        AnalyticsStartup.RegisterComponents();
-        AnalyticsStartup.CreateObjects();
-    }
-
-    private static void BuildSample(CommandLine options, Runtime runtime)
+    // The game starts from the start-up object of the boot scene, which loads "Main" in its place.
+    private static void Boot(CommandLine options, Runtime runtime)
     {
         if (options.Sample == "ui")
         {
             UiSample.Build(runtime);
             return;
         }
-        GameplayContent.Register();
-        Scenes.Load(options.Sample == "world" ? "Sample" : "Main");
+        if (options.Sample == "world") Scenes.Load("Sample");
+        else GameStartup.Boot();
     }
 }

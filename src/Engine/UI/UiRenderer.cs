@@ -24,8 +24,12 @@ internal static class UiRenderer
     {
         Raylib_cs.Color c = WindowRenderer.ToRaylib(color);
         Rlgl.CheckRenderBatchLimit(triangles.Count);
-        Rlgl.SetTexture(texture?.Gpu.Id ?? Rlgl.GetTextureIdDefault());
+        // rlgl keeps a mode and a texture per batch entry: a texture change opens an entry without setting its mode, and a
+        // mode change opens one on the default texture. Setting the texture on both sides of Begin leaves both right.
+        uint textureId = texture?.Gpu.Id ?? Rlgl.GetTextureIdDefault();
+        Rlgl.SetTexture(textureId);
         Rlgl.Begin(DrawMode.Triangles);
+        Rlgl.SetTexture(textureId);
         Rlgl.Color4ub(c.R, c.G, c.B, c.A);
         foreach (Vector2 p in triangles)
         {

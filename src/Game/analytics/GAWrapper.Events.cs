@@ -205,6 +205,18 @@ public partial class GAWrapper
     /// <summary>Does nothing: the game sells nothing for real money.</summary>
     public void NewBusinessEvent(string currency, int amount, string itemType, string productId, string cardType, string receipt, string signature) { }
 
+    /// <summary>The analytics SDK's ad type for one of the game's ad kinds; undefined where the SDK has none.</summary>
+    public static Platform.Analytics.AdType GetGAADType(AdType type) => type switch
+    {
+        AdType.Banner => Platform.Analytics.AdType.Banner,
+        AdType.Interstitial => Platform.Analytics.AdType.Interstitial,
+        AdType.RewardedVideo => Platform.Analytics.AdType.RewardedVideo,
+        _ => Platform.Analytics.AdType.Undefined,
+    };
+
+    /// <summary>The SDK's error category for an ad failure: always its catch-all, whatever went wrong.</summary>
+    public static AdErrorReason getLatestAdError(string error, Advertiser ad) => AdErrorReason.Unknown;
+
     private static void Design(string id) => Sdk?.AddDesignEvent(id);
 
     private static void Progression(ProgressionStatus status, string first, string second, int level) =>

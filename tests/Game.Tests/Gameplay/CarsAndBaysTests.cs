@@ -17,7 +17,7 @@ public sealed class CarsAndBaysTests
         Car car = run.Level.Cars.First(c => c._bodyColor == GameColor.Blue);
         Velmora.CarSkin template = car._defaultCarSkin!;
         Transform parent = template.Transform.Parent!;
-        Assert.Equal(Car.TemplateSkinId, template._id);
+        Assert.Equal("Car_Sedan", template.Name); // the level's first frame put on the current skin's model
 
         car.SetSkin(Basic());
         var worn = (CarSkinMaterial)car._defaultCarSkin!;

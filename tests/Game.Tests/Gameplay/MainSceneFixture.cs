@@ -10,10 +10,11 @@ internal sealed class MainSceneFixture : IDisposable
     public MainSceneFixture(int levelNum = 1)
     {
         GamePlay.Instance = null;
+        UIManager.Instance = null;
         Velmora.Game.Manager.Instance = null;
         Qorn.Game.Reset();
         Host = new HeadlessHost();
-        GameplayContent.Register();
+        CarParkPuzzle.GameStartup.RegisterComponents();
         Preferences.SetInt("LevelNum", levelNum);
         Scenes.Load("Main");
         Host.Step(2); // the scene is built at the end of frame 1; the first level loads in frame 2
@@ -34,6 +35,7 @@ internal sealed class MainSceneFixture : IDisposable
     {
         Host.Dispose();
         GamePlay.Instance = null;
+        UIManager.Instance = null;
         Velmora.Game.Manager.Instance = null;
         Qorn.Game.Reset();
     }

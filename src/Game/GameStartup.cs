@@ -1,0 +1,36 @@
+using Engine.Content;
+using Engine.Core;
+using Platform;
+using Platform.Analytics;
+
+namespace CarParkPuzzle;
+
+/// <summary>What every run of the game does before its first scene: the SDK stand-ins, the long-lived service objects, the component types.</summary>
+public static class GameStartup
+{
+    /// <summary>The scene the game opens with.</summary>
+    public const string BootScene = "Launch";
+
+    /// <summary>Installs the phone SDK stand-ins and creates the analytics and ad objects, in the order they rely on.</summary>
+    public static PlatformServices StartServices(Runtime runtime, params IEventSink[] extraSinks)
+    {
+        PlatformServices services = PlatformServices.Install(runtime, extraSinks);
+        AnalyticsStartup.RegisterComponents();
+        AnalyticsStartup.CreateObjects();
+        AdsStartup.RegisterComponents();
+        AdsStartup.CreateObjects(runtime);
+        RegisterComponents();
+        return services;
+    }
+
+    /// <summary>Makes every component type that the game's scenes and templates name known to the content loader.</summary>
+    public static void RegisterComponents()
+    {
+        GameplayContent.Register();
+        DeviceComponents.Register();
+        UiComponents.Register();
+    }
+
+    /// <summary>Loads the boot scene, whose start-up object loads "Main" in its place.</summary>
+    public static void Boot() => Scenes.Load(BootScene);
+}

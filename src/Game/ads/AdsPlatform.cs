@@ -1,0 +1,32 @@
+/// <summary>
+/// Which phone platform the ad code behaves as. The desktop is neither phone: it takes the other platforms' unit
+/// tables and reads the country from the system region. Tests switch it to reach the phone paths.
+/// </summary>
+internal static class AdsPlatform
+{
+    /// <summary>The platforms the ad code tells apart.</summary>
+    internal enum Kind
+    {
+        /// <summary>An Android phone.</summary>
+        Android,
+        /// <summary>An iPhone or iPad.</summary>
+        IOS,
+        /// <summary>Anything else, the desktop included.</summary>
+        Other,
+    }
+
+    /// <summary>The platform the game runs on.</summary>
+    internal static Kind Current { get; set; } = Detect();
+
+    /// <summary>True on an iPad, which takes the fixed standard banner size; never on the desktop.</summary>
+    internal static bool IsIpad { get; set; }
+
+    /// <summary>Puts the detected platform back.</summary>
+    internal static void Reset()
+    {
+        Current = Detect();
+        IsIpad = false;
+    }
+
+    private static Kind Detect() => OperatingSystem.IsAndroid() ? Kind.Android : OperatingSystem.IsIOS() ? Kind.IOS : Kind.Other;
+}

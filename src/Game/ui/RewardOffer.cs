@@ -1,0 +1,24 @@
+using Engine.Core;
+using Engine.UI;
+
+/// <summary>What the reward screens share: asking for a rewarded video and showing whether one is ready.</summary>
+internal static class RewardOffer
+{
+    /// <summary>Whether the ad manager has a video ready for <paramref name="placement"/>; false without a manager.</summary>
+    public static bool IsVideoReady(AdPlacement placement) => Component.Live(Ads.Instance) && Ads.Instance!.IsRewardedVideoReady(placement);
+
+    /// <summary>Asks for a video; without an ad manager the request fails at once.</summary>
+    public static void ShowVideo(AdPlacement placement, AdCallback callback)
+    {
+        if (Component.Live(Ads.Instance)) Ads.Instance!.ShowRewardedVideo(callback, placement);
+        else callback(false, false, Advertiser.AdMob);
+    }
+
+    /// <summary>Shine on and loading off while a video is ready, the reverse otherwise; each is touched only when it differs.</summary>
+    public static void ShowReadiness(bool ready, Button? get, SceneObject? shine, SceneObject? loading)
+    {
+        if (shine != null && shine.ActiveSelf != ready) shine.SetActive(ready);
+        if (loading != null && loading.ActiveSelf == ready) loading.SetActive(!ready);
+        if (get != null && get.Interactable != ready) get.Interactable = ready;
+    }
+}

@@ -1,0 +1,47 @@
+using System.Diagnostics;
+using Engine.Content;
+using Xunit;
+
+namespace Engine.Tests.Content;
+
+public sealed class SaveKillTests
+{
+    [Fact]
+    public void KillingTheProcessMidSaveNeverLosesTheLastGoodProfile()
+    {
+        string folder = Directory.CreateTempSubdirectory("car-park-kill-").FullName;
+        var random = new Random(20261227);
+        int lastAcknowledged = 0;
+        for (int round = 0; round < 12; round++)
+        {
+            int acknowledged = 0;
+            using Process child = StartSaveLoop(folder);
+            child.OutputDataReceived += (_, e) =>
+            {
+                if (int.TryParse(e.Data, out int value)) Volatile.Write(ref acknowledged, Math.Max(Volatile.Read(ref acknowledged), value));
+            };
+            child.BeginOutputReadLine();
+            // Let it write for a random while, then kill it wherever it is in its write.
+            Thread.Sleep(random.Next(150, 400));
+            child.Kill(entireProcessTree: true);
+            child.WaitForExit();
+            lastAcknowledged = Math.Max(lastAcknowledged, Volatile.Read(ref acknowledged));
+
+            var store = new PreferenceStore(Path.Combine(folder, PreferenceStore.FileName));
+            Assert.Empty(Directory.GetFiles(folder, "prefs.json.corrupt-*"));
+            Assert.True(store.GetInt("Counter", -1) >= lastAcknowledged,
+                $"round {round}: stored {store.GetInt("Counter", -1)}, but {lastAcknowledged} had been written");
+        }
+        Assert.True(lastAcknowledged > 0, "the save loop never wrote");
+    }
+
+    private static Process StartSaveLoop(string folder)
+    {
+        var start = new ProcessStartInfo("dotnet")
+        {
+            ArgumentList = { Path.Combine(AppContext.BaseDirectory, "SaveLoop.dll"), folder },
+            RedirectStandardOutput = true,
+        };
+        return Process.Start(start)!;
+    }
+}

@@ -1,0 +1,85 @@
+using Engine.Content;
+using Engine.Core;
+using Engine.Hosting;
+using Engine.UI;
+using Platform;
+using Platform.Analytics;
+using Xunit;
+
+namespace Game.Tests.UI;
+
+/// <summary>
+/// A headless run of the game as the program starts it: platform stand-ins, analytics objects, every component type
+/// registered, every class-wide instance of earlier runs forgotten, then the boot scene.
+/// </summary>
+internal sealed class GameRun : IDisposable
+{
+    public GameRun(int levelNum = 1, bool boot = true, Action<HeadlessHost>? prepare = null)
+    {
+        Log.ToStandardError = false;
+        Forget();
+        Host = new HeadlessHost();
+        // The remote services answer at once, so the ad manager has its orders and preloads within a few frames.
+        File.WriteAllText(Path.Combine(Host.DataFolder, PlatformServices.RemoteConfigFile), Instant);
+        File.WriteAllText(Path.Combine(Host.DataFolder, PlatformServices.AnalyticsRemoteFile), Instant);
+        prepare?.Invoke(Host);
+        Services = CarParkPuzzle.GameStartup.StartServices(Host.Runtime, Events);
+        Preferences.SetInt("LevelNum", levelNum);
+        if (!boot) return;
+        CarParkPuzzle.GameStartup.Boot();
+        Assert.True(Host.StepUntil(() => Launch.Instance == null && GamePlay.Instance is { IsStageReady: true }), "the game did not start");
+    }
+
+    private const string Instant = """{ "delaySeconds": 0 }""";
+
+    public HeadlessHost Host { get; }
+
+    public PlatformServices Services { get; }
+
+    public MemoryEventSink Events { get; } = new();
+
+    public GamePlay Play => GamePlay.Instance!;
+
+    public UIManager Ui => UIManager.Instance!;
+
+    public GameScreen Screen => Ui.GameScreen!;
+
+    /// <summary>Progression events sent to analytics, as "status:part1:part2" with the level last.</summary>
+    public IReadOnlyList<string> Progressions => Events.Names(AnalyticsService.Sdk, "progression");
+
+    /// <summary>The live popups under the popup layer.</summary>
+    public int LivePopups => Ui.Popup!.Transform.Children.Count(c => c.SceneObject.IsAlive);
+
+    /// <summary>The object at <paramref name="path"/> below the main canvas.</summary>
+    public SceneObject Find(string path) => Ui.Transform.Find(path)?.SceneObject ?? throw new InvalidOperationException($"no '{path}' on the main canvas");
+
+    /// <summary>Presses and releases the pointer on the middle of <paramref name="widget"/> (two frames).</summary>
+    public void Tap(SceneObject widget) => Host.Click(widget.GetComponent<RectTransform>()!.ScreenRect().Center);
+
+    public void Dispose()
+    {
+        Host.Dispose();
+        Forget();
+    }
+
+    private static void Forget()
+    {
+        Launch.Instance = null;
+        GamePlay.Instance = null;
+        UIManager.Instance = null;
+        SuccScreen.Instance = null;
+        PausedScreen.Instance = null;
+        FailScreen.Instance = null;
+        GuideScreen.Instance = null;
+        Velmora.Game.Manager.Instance = null;
+        AudioManager.Instance = null;
+        VibratorAndroid.Instance = null;
+        MobileNotifications.Instance = null;
+        global::Ads.Reset();
+        AdsRemoteConfig.Reset();
+        AdsPlatform.Reset();
+        GAWrapper.Reset();
+        Analysis.Reset();
+        Qorn.Game.Reset();
+    }
+}

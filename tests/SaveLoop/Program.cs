@@ -1,0 +1,18 @@
+using Engine.Content;
+
+// Writes an ever-growing counter (and a payload that makes each write take a while) to the store in the
+// folder given, printing each value only after its write returned, until the parent kills the process.
+if (args.Length != 1)
+{
+    Console.Error.WriteLine("usage: SaveLoop DATA_FOLDER");
+    return 2;
+}
+var store = new PreferenceStore(Path.Combine(args[0], PreferenceStore.FileName));
+string payload = new('x', 64 * 1024);
+for (int i = store.GetInt("Counter", 0) + 1; ; i++)
+{
+    store.SetString("Payload", payload + i);
+    store.SetInt("Counter", i);
+    Console.Out.WriteLine(i);
+    Console.Out.Flush();
+}
