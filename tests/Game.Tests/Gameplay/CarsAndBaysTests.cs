@@ -13,17 +13,21 @@ public sealed class CarsAndBaysTests
     public void SkinSwapReplacesTheTemplateSkinInPlaceAndKeepsAWornSkin()
     {
         using var run = new MainSceneFixture(levelNum: 2);
-        run.Host.Step();
         Car car = run.Level.Cars.First(c => c._bodyColor == GameColor.Blue);
         Velmora.CarSkin template = car._defaultCarSkin!;
         Transform parent = template.Transform.Parent!;
         Assert.Equal(Car.TemplateSkinId, template._id);
 
+        run.Host.Step(); // the level's first frame dresses the cars in the current skin
+        var current = (CarSkinMaterial)car._defaultCarSkin!;
+        Assert.False(template.SceneObject.IsAlive);
+        Assert.Equal("Car_Sedan", current.Name);
+        Assert.Same(parent, current.Transform.Parent);
+        Assert.Same(current._materials[(int)GameColor.Blue], current._renderer!.SharedMaterial);
+
         car.SetSkin(Basic());
         var worn = (CarSkinMaterial)car._defaultCarSkin!;
-        Assert.False(template.SceneObject.IsAlive);
         Assert.Equal("Car_Basic", worn.Name);
-        Assert.Same(parent, worn.Transform.Parent);
         Assert.Same(worn._materials[(int)GameColor.Blue], worn._renderer!.SharedMaterial);
 
         run.Host.Step();

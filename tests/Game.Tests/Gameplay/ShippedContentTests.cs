@@ -50,8 +50,7 @@ public sealed class ShippedContentTests
         var errors = new List<string>();
         void Record(LogLevel level, string message)
         {
-            // The catalogue's car models come with the game's content; until then a car keeps its template skin.
-            if (level == LogLevel.Error && !message.StartsWith("Car model of skin")) errors.Add(message);
+            if (level == LogLevel.Error) errors.Add(message);
         }
         Log.Written += Record;
         try
