@@ -99,4 +99,43 @@ public static class MathUtil
         Vector3 c = Vector3.Cross(a, b);
         return Quaternion.Normalize(new Quaternion(c, 1f + d));
     }
+
+    /// <summary>The point <paramref name="maxDistance"/> from <paramref name="current"/> toward <paramref name="target"/>, or the target when it is no farther.</summary>
+    public static Vector3 MoveTowards(Vector3 current, Vector3 target, float maxDistance)
+    {
+        Vector3 d = target - current;
+        float length = d.Length();
+        if (length <= maxDistance || length == 0f) return target;
+        return current + d / length * maxDistance;
+    }
+
+    /// <summary>
+    /// Moves <paramref name="current"/> toward <paramref name="target"/> as a critically damped spring that takes about
+    /// <paramref name="smoothTime"/> seconds, changing by at most <paramref name="maxSpeed"/> x smooth time per call and
+    /// never overshooting; <paramref name="velocity"/> carries the spring's speed from call to call.
+    /// </summary>
+    public static Vector3 SmoothDamp(Vector3 current, Vector3 target, ref Vector3 velocity, float smoothTime, float maxSpeed, float deltaTime)
+    {
+        smoothTime = MathF.Max(0.0001f, smoothTime);
+        float omega = 2f / smoothTime;
+        float x = omega * deltaTime;
+        float k = 1f / (1f + x + 0.48f * x * x + 0.235f * x * x * x);
+
+        Vector3 change = current - target;
+        float maxChange = maxSpeed * smoothTime;
+        if (change.LengthSquared() > maxChange * maxChange) change = Vector3.Normalize(change) * maxChange;
+        Vector3 goal = current - change;
+
+        Vector3 temp = (velocity + omega * change) * deltaTime;
+        velocity = (velocity - omega * temp) * k;
+        Vector3 output = goal + (change + temp) * k;
+
+        // Past the goal: stop on it.
+        if (Vector3.Dot(target - current, output - target) > 0f)
+        {
+            output = target;
+            velocity = Vector3.Zero;
+        }
+        return output;
+    }
 }

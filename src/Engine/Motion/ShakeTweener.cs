@@ -20,6 +20,8 @@ public sealed class ShakeTweener : Tweener
     private readonly float _randomness;
     private readonly bool _fadeOut;
     private Vector3[] _waypoints = [];
+    private bool _additive;
+    private Vector3 _applied;
 
     internal ShakeTweener(TweenSystem system, Func<Vector3> getter, Action<Vector3> setter, float duration,
         Vector3 strength, int vibrato, float randomness, bool fadeOut)
@@ -31,6 +33,16 @@ public sealed class ShakeTweener : Tweener
         _vibrato = Math.Max(0, vibrato);
         _randomness = float.IsFinite(randomness) ? Math.Clamp(randomness, 0f, 180f) : 0f;
         _fadeOut = fadeOut;
+    }
+
+    /// <summary>
+    /// Shakes by offsets added to whatever the position is at each frame instead of around the start, so shakes that
+    /// overlap, or a position moved meanwhile, end where they would have been without the shake. Set before it starts.
+    /// </summary>
+    public ShakeTweener SetAdditive(bool additive = true)
+    {
+        _additive = additive;
+        return this;
     }
 
     /// <summary>The position read at start, where the shake ends.</summary>
@@ -56,7 +68,16 @@ public sealed class ShakeTweener : Tweener
         float along = Math.Clamp(progress, 0f, 1f) * legs;
         int leg = Math.Min((int)along, legs - 1);
         Vector3 offset = Vector3.Lerp(_waypoints[leg], _waypoints[leg + 1], along - leg);
-        _setter(progress >= 1f ? StartValue : StartValue + offset);
+        if (progress >= 1f) offset = Vector3.Zero;
+        if (_additive)
+        {
+            _setter(_getter() - _applied + offset);
+            _applied = offset;
+        }
+        else
+        {
+            _setter(StartValue + offset);
+        }
     }
 
     private Vector3 Turn(Vector3 direction)

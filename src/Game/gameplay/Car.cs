@@ -87,8 +87,9 @@ public class Car : Behaviour
         AudioManager.Instance?.PlaySound("car_goal", 1f);
         StartLine?.HideStartPoint(false);
 
+        // A car of a level that is being replaced never wins the level that follows.
         GamePlay? play = GamePlay.Instance;
-        if (play?.Level == null) return;
+        if (play?.Level == null || !play.Level.Cars.Contains(this)) return;
         foreach (Car car in play.Level.Cars)
             if (!car.IsInGoal) return;
         play.GameSuccess();

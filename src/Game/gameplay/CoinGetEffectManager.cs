@@ -1,7 +1,12 @@
-// Filled in by the obstacles and coins; the scene configuration holds it.
+using Engine.Content;
 using Engine.Core;
 
-/// <summary>Holds the template of the coin pickup effect.</summary>
+/// <summary>Holds the template of the coin pickup effect that the vehicles spawn.</summary>
 public class CoinGetEffectManager : Behaviour
 {
+    /// <summary>The pickup effect; it carries an <see cref="AutoDesactive"/>.</summary>
+    public Template? _effectPrefab;
+
+    /// <summary>Unused.</summary>
+    public int _count;
 }

@@ -54,5 +54,7 @@ public static class GameplayContent
         ComponentTypes.Register<Bulldozer>();
         ComponentTypes.Register<CoinGetEffectManager>();
         ComponentTypes.Register<AutoDesactive>();
+        ComponentTypes.Register<TouchPad>();
+        ComponentTypes.Register<CameraShake>();
     }
 }

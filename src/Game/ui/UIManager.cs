@@ -10,6 +10,9 @@ public class UIManager : Behaviour
     /// <summary>The in-game display.</summary>
     public GameScreen? GameScreen;
 
+    /// <summary>The full-screen touch catcher that feeds routes to the level controller.</summary>
+    public TouchPad? TouchPad;
+
     /// <summary>Shows the in-game layout.</summary>
     public void ShowGameUI() { }
 
@@ -18,4 +21,13 @@ public class UIManager : Behaviour
 
     /// <summary>Shows the score.</summary>
     public void SetScore(int score) { }
+
+    /// <summary>Result layout: title and touch pad off, popups closed.</summary>
+    public void ShowResultUI() { }
+
+    /// <summary>Opens the success popup unless one is open.</summary>
+    public void ShowSuccScreen() { }
+
+    /// <summary>Hides the in-game display and opens the failure popup unless one is open.</summary>
+    public void ShowFailUI() { }
 }
