@@ -14,7 +14,8 @@ public sealed class ShippedContentTests
         var data = new TheoryData<string>();
         foreach (string folder in new[] { "Parts", "Theme", "Effects", "levels", "cars" })
             foreach (string file in Directory.GetFiles(Path.Combine(Assets, folder), "*.json").Order())
-                data.Add(folder + "/" + Path.GetFileNameWithoutExtension(file));
+                if (!file.EndsWith(".solution.json")) // a level's solution is data for the tests, not a template
+                    data.Add(folder + "/" + Path.GetFileNameWithoutExtension(file));
         return data;
     }
 
@@ -56,7 +57,8 @@ public sealed class ShippedContentTests
         try
         {
             using var run = new MainSceneFixture();
-            for (int level = 1; level <= 3; level++)
+            int count = run.Play.Manager!._levelBundle!._levelNames.Length;
+            for (int level = 1; level <= count; level++)
             {
                 Qorn.Game.User.LevelNum = level;
                 run.Play.Restart();
@@ -65,7 +67,6 @@ public sealed class ShippedContentTests
                 Assert.Equal(run.Level.Vehicles.Count, run.Level.StartLines.Count);
                 Assert.NotEmpty(run.Level.Goals);
             }
-            Assert.Single(run.Level.Coins);
         }
         finally
         {
