@@ -180,7 +180,7 @@ def bulldozer():
         "name": "Bulldozer",
         "layer": "Vehicle",
         "components": [
-            {"type": "RigidBody", "fields": {"Mass": 1, "UseGravity": False}},
+            {"type": "RigidBody", "fields": {"Mass": 1, "UseGravity": True, "AllowedMotion": 23}},
             {"type": "BoxCollider", "fields": {"Size": [1.2, 0.8, 1.9], "Center": [0, 0.4, 0]}},
             {"type": "Vehicle", "fields": {"_rigidbody": {"ref": "."},
                                            "Collider": {"ref": ".", "component": "BoxCollider"}}},

@@ -35,9 +35,12 @@ def overlap(p, q, margin=0.0):
 
 
 def path_of(L, name, stroke):
+    # A press on any marker glides every vehicle back to its route's first point: a car's marker, a bulldozer's
+    # own position. So every car starts the final drive from its marker.
     node = next(n for n in L.nodes if n["name"] == name)
     x, _, z = node["position"]
-    return [(x, z)] + [tuple(p) for p in stroke["points"]]
+    head = [(x, z)] if name.startswith("Bulldozer") else []
+    return head + [tuple(p) for p in stroke["points"]]
 
 
 def sample(path):
@@ -79,7 +82,7 @@ def grounds(L):
 
 def run(L, strokes, skip_blocks=False):
     problems = []
-    walls = [w for w in statics(L) if not (skip_blocks and w[0].startswith("Block"))]
+    walls = [w for w in statics(L) if w[0] not in getattr(L, "pushed", set())]
     tracks = {}
     for s in strokes:
         tracks[s["vehicle"]] = sample(path_of(L, s["vehicle"], s))
@@ -94,7 +97,8 @@ def run(L, strokes, skip_blocks=False):
             node = next(n for n in L.nodes if n["name"] == name)
             rot = node.get("rotation", [0, 0, 0])[1]
             hx, hz = math.sin(math.radians(rot)), math.cos(math.radians(rot))
-            tracks[name] = [(node["position"][0], node["position"][2], hx, hz)]
+            x, z = L.vehicles[name] if name.startswith("Car") else (node["position"][0], node["position"][2])
+            tracks[name] = [(x, z, hx, hz)]
     names = list(tracks)
     steps = max(len(t) for t in tracks.values())
     crashed = set()

@@ -85,8 +85,12 @@ class Level:
         self.nodes.append(node)
         return self
 
-    def block(self, x, z, size=1.2, d=None):
+    def block(self, x, z, size=1.2, d=None, pushed=False):
+        """A block; pushed marks one a bulldozer moves, which the planar check leaves out."""
         d = d or size
+        self.pushed = getattr(self, "pushed", set())
+        if pushed:
+            self.pushed.add(f"Block{self.counts.get('Block', 0) + 1}")
         self.nodes.append({"template": "Parts/Block", "name": self._name("Block"), "position": [r(x), 0, r(z)],
                            "scale": [r(size), 1, r(d)]})
         return self
@@ -241,6 +245,220 @@ def three_cars():
     L.route(a, (-3, 2.2), (3, 2.2), (3, 4.5))
     L.route(c, (3, 0.5), (-3, 0.5), (-3, 4.5))
     return L.wrong_route(a, (0, 0), (3, 4.5)).wrong_route(b, (0, 4.5)).wrong_route(c, (0, 0), (-3, 4.5))
+
+
+# ---------------------------------------------------------------- 11-20: blocks, poles, bulldozers
+@level
+def block_in_the_way():
+    L = Level("a block on the straight line: a car that hits it crashes")
+    c = L.car("Red", 0, -5)
+    L.bay("Red", 0, 4.5)
+    L.block(0, 0.5, 1.4)
+    L.coin(-2.2, 0.5)
+    return L.route(c, (-2.2, -1), (-2.2, 2), (0, 3), (0, 4.5))
+
+
+@level
+def block_slalom():
+    L = Level("rows of blocks make a slalom")
+    for x in (-3.6, -2.4, -1.2, 0, 1.2):
+        L.block(x, -2, 1.15)
+    for x in (-1.2, 0, 1.2, 2.4, 3.6):
+        L.block(x, 2.5, 1.15)
+    c = L.car("Blue", -3.3, -4, "E")
+    L.bay("Blue", -3.1, 5)
+    L.coins((1.5, -4), (0, 0.25))
+    return L.route(c, (3.15, -4), (3.15, 0.25), (-3.1, 0.25), (-3.1, 5))
+
+
+@level
+def pole_gate():
+    L = Level("poles in the gap rise once a car has passed")
+    L.hwall(-4.5, -1.2, 0).hwall(1.2, 4.5, 0)
+    L.poles(1, (-0.6, 0), (0.6, 0))
+    c = L.car("Green", -2.5, -5)
+    L.bay("Green", 2.5, 4.5)
+    L.coins((0, -2), (0, 2))
+    return L.route(c, (-2.5, -3.2), (0, -2), (0, 2), (2.5, 3), (2.5, 4.5))
+
+
+@level
+def gate_for_one():
+    L = Level("one pole gate, two cars: the second takes the long way")
+    L.hwall(-4.5, -1.2, 0).hwall(1.2, 2.2, 0)
+    L.poles(1, (-0.6, 0), (0.6, 0))
+    a = L.car("Red", -2.5, -5.5)
+    b = L.car("Blue", 1, -5.5)
+    L.bay("Red", -2.5, 4.5).bay("Blue", 1, 4.5)
+    L.route(a, (0, -1.3), (0, 1.3), (-2.5, 3), (-2.5, 4.5))
+    L.route(b, (3.35, -1.5), (3.35, 1.5), (1, 3), (1, 4.5))
+    return L.wrong_route(a, (0, -1.3), (0, 1.3), (-2.5, 3), (-2.5, 4.5)).wrong_route(b, (0, -1.3), (0, 1.3), (1, 3), (1, 4.5))
+
+
+@level
+def two_gates():
+    L = Level("two pole gates, each closes behind its car; the routes cross above")
+    L.hwall(-4.5, -3.7, 0).hwall(-1.3, 1.3, 0).hwall(3.7, 4.5, 0)
+    L.poles(1, (-3.1, 0), (-1.9, 0)).poles(2, (1.9, 0), (3.1, 0))
+    a = L.car("Red", -2.5, -5.5)
+    b = L.car("Blue", 2.5, -5.5)
+    L.bay("Red", 2.5, 5, "E").bay("Blue", -2.5, 4.2)
+    L.route(a, (-2.5, 5), (2.5, 5))
+    L.route(b, (2.5, 2), (-2.5, 2), (-2.5, 4.2))
+    return L.wrong_route(a, (-2.5, 1.5), (0, 2.5), (1, 5), (2.5, 5)).wrong_route(b, (2.5, 1.5), (0, 2.5), (-2.5, 4.2))
+
+
+@level
+def bulldozer_first():
+    L = Level("a block fills the gap; the bulldozer shoves it clear")
+    L.hwall(-4.5, -1.2, 0).hwall(1.2, 4.5, 0)
+    L.block(0, 0, 1.4, pushed=True)
+    d = L.dozer(0, -4.5)
+    c = L.car("Yellow", -2.5, -5.9)
+    L.bay("Yellow", -2.5, 4.5)
+    L.coin(-3.4, -1.8)
+    L.route(d, (0, 2), (3, 3.5))
+    L.route(c, (-3.4, -1.8), (-3.4, -4.8), (-1.2, -4.8), (0, -1.5), (0, 1.5), (-2.5, 3), (-2.5, 4.5))
+    return L.wrong_route(c, (-3.3, -2), (0, -1.5), (0, 1.5), (-2.5, 3), (-2.5, 4.5))
+
+
+@level
+def block_barrier():
+    L = Level("a row of blocks across the lot; the bulldozer opens it")
+    for x in (-3.75, -2.25, -0.75, 0.75, 2.25, 3.75):
+        L.block(x, 0, 1.45, pushed=(x == -0.75))
+    d = L.dozer(-0.75, -5)
+    c = L.car("Red", 2.5, -5.9)
+    L.bay("Red", 2.5, 4.5)
+    L.coin(3.4, -1.8)
+    L.route(d, (-0.75, 2), (-3.2, 3.8))
+    L.route(c, (3.4, -1.8), (3.4, -5), (1, -5), (-0.75, -2.2), (-0.75, 2), (2.5, 3), (2.5, 4.5))
+    return L.wrong_route(c, (3.3, -2), (-0.75, -2), (-0.75, 2), (2.5, 3), (2.5, 4.5))
+
+
+@level
+def islands():
+    L = Level("two islands of ground joined by a narrow bridge", ground="islands")
+    L.ground(0, -4.25, 9, 5.5).ground(0, 4.25, 9, 5.5).ground(2.5, 0, 2.6, 3.2)
+    L.vwall(0, -7, -4.5)
+    a = L.car("Blue", -2.5, -5.5)
+    b = L.car("Green", 2.5, -5.5)
+    L.bay("Blue", -2.5, 4.5).bay("Green", 2.5, 4.5)
+    L.coin(-3.2, 3)
+    L.route(b, (2.5, 4.5))
+    L.route(a, (-2.5, -2.2), (1.2, -2.2), (2.5, -1), (2.5, 1.8), (-3.2, 3), (-2.5, 4.5))
+    return L.wrong_route(a, (-2.5, -2.2), (2.5, -1.2), (2.5, 1.8), (-2.5, 4.5)).wrong_route(b, (2.5, 4.5))
+
+
+@level
+def coin_loop():
+    L = Level("coins round a block in the middle; a wide loop takes them all")
+    L.block(0, 0, 2)
+    c = L.car("Yellow", 0, -5.5)
+    L.bay("Yellow", 0, 4.8)
+    L.coins((-2.6, -1.5), (-2.6, 1.5), (2.6, 1.5), (2.6, -1.5))
+    return L.route(c, (-2.6, -1.5), (-2.6, 1.5), (0, 2.4), (2.6, 1.5), (2.6, -1.5), (3.3, 0), (2.6, 2.6), (0, 3.2), (0, 4.8))
+
+
+@level
+def dozer_and_gate():
+    L = Level("the bulldozer pushes a block out of the open gap; the car behind uses the pole gate")
+    L.hwall(-4.5, -2.9, 0).hwall(-0.5, 1.2, 0)
+    L.poles(1, (-2.3, 0), (-1.1, 0))
+    L.block(2.85, 0, 1.4, pushed=True)
+    d = L.dozer(2.85, -3.5)
+    a = L.car("Red", -1.7, -5.5)
+    b = L.car("Blue", 0.6, -5.5)
+    L.bay("Red", -2.5, 4.8).bay("Blue", 0.5, 4.8)
+    L.route(d, (2.85, 4.2))
+    L.route(a, (-1.7, 1.5), (-2.5, 3), (-2.5, 4.8))
+    L.route(b, (1.6, -4.8), (3.3, -4.8), (2.85, -2.5), (2.85, 0.9), (0.5, 2.6), (0.5, 4.8))
+    return L.wrong_route(d, (2.85, 4.2)).wrong_route(a, (-1.7, 1.5), (-2.5, 3), (-2.5, 4.8)) \
+        .wrong_route(b, (0.6, -2.2), (-1.7, -1.2), (-1.7, 1.5), (0.5, 3.2), (0.5, 4.8))
+
+
+# ---------------------------------------------------------------- 21-40: the same ideas turned round and combined
+def mirrored(fn, idea, colors=None, extra=None):
+    """A level turned left for right (and its colours swapped by COLORS index), with extra parts."""
+    swap = colors or {}
+
+    def build():
+        L = fn()
+        L.idea = idea
+        flip = {0: 0, 90: 270, 180: 180, 270: 90}
+        for n in L.nodes:
+            n["position"][0] = r(-n["position"][0])
+            if "rotation" in n:
+                n["rotation"][1] = flip[n["rotation"][1]]
+            for a, b in swap.items():
+                n["template"] = n["template"].replace(a, "#").replace(b, a).replace("#", b)
+        renamed = {}
+        for n in L.nodes:
+            old = n["name"]
+            for a, b in swap.items():
+                n["name"] = n["name"].replace(a, "#").replace(b, a).replace("#", b)
+            renamed[old] = n["name"]
+        L.vehicles = {renamed[k]: (-x, z) for k, (x, z) in L.vehicles.items()}
+        for strokes in (L.solution, L.wrong or []):
+            for st in strokes:
+                st["vehicle"] = renamed[st["vehicle"]]
+                st["points"] = [[r(-x), z] for x, z in st["points"]]
+        if getattr(L, "pushed", None):
+            L.pushed = {renamed.get(b, b) for b in L.pushed}
+        if extra:
+            extra(L)
+        return L
+
+    build.__name__ = fn.__name__ + "_turned"
+    return build
+
+
+@level
+def four_cars():
+    L = Level("four cars: two pairs swap lanes, the early car of each pair goes first")
+    a = L.car("Red", -3.3, -4.5)
+    b = L.car("Blue", -1.1, -5.5)
+    c = L.car("Green", 1.1, -5.5)
+    d = L.car("Yellow", 3.3, -4.5)
+    L.bay("Blue", -3.3, 4.8).bay("Red", -1.1, 4.8).bay("Yellow", 1.1, 4.8).bay("Green", 3.3, 4.8)
+    L.route(a, (-3.3, 2.2), (-1.1, 2.6), (-1.1, 4.8))
+    L.route(b, (-1.1, -1.5), (-3.3, -1.1), (-3.3, 4.8))
+    L.route(d, (3.3, 2.2), (1.1, 2.6), (1.1, 4.8))
+    L.route(c, (1.1, -1.5), (3.3, -1.1), (3.3, 4.8))
+    return L.wrong_route(a, (-2.2, 0), (-1.1, 4.8)).wrong_route(b, (-2.2, 0), (-3.3, 4.8)) \
+        .wrong_route(d, (3.3, 4.8)).wrong_route(c, (1.1, 4.8))
+
+
+def add_coins(*points):
+    return lambda L: L.coins(*points)
+
+
+TURNED = [
+    (swap_sides, "the swap turned round, coins on the long line", {"Red": "Green", "Blue": "Yellow"}, add_coins((2.5, -1))),
+    (coin_trail, "the coin trail turned round", {"Yellow": "Blue"}, None),
+    (ring_road, "the ring road the other way", {"Red": "Yellow"}, add_coins((0, 5))),
+    (dogleg, "the L of ground turned round", {"Blue": "Green"}, None),
+    (block_in_the_way, "a block on the line, passed on the other side", {"Red": "Blue"}, add_coins((-2.2, -1))),
+    (walled_lanes, "walled lanes turned round", {"Green": "Red", "Yellow": "Blue"}, None),
+    (block_slalom, "the slalom from the other side", {"Blue": "Red"}, None),
+    (pole_gate, "a pole gate, the other way", {"Green": "Yellow"}, None),
+    (three_cars, "three cars, crossing the other way", {"Red": "Yellow"}, None),
+    (bulldozer_first, "the bulldozer's gap turned round", {"Yellow": "Green"}, None),
+    (islands, "islands and bridge on the other side", {"Blue": "Red", "Green": "Yellow"}, None),
+    (gate_for_one, "one gate for two, turned round", {"Red": "Green", "Blue": "Yellow"}, add_coins((-3.35, 0))),
+    (coin_loop, "the coin loop turned round", {"Yellow": "Red"}, None),
+    (block_barrier, "the block barrier opened on the other side", {"Red": "Yellow"}, None),
+    (two_gates, "two gates, the crossing turned round", {"Red": "Yellow", "Blue": "Green"}, None),
+    (four_cars, "four cars turned round", None, None),
+    (dozer_and_gate, "bulldozer and gate turned round", {"Red": "Green", "Blue": "Yellow"}, None),
+]
+TURNED[1:1] = [
+    (two_lanes, "two lanes with a block between the cars", {"Red": "Yellow"}, lambda L: L.block(0, 0, 1.2)),
+]
+TURNED.insert(9, (through_the_gap, "the gap turned round, with poles that close behind the car", {"Green": "Blue"},
+                  lambda L: L.poles(1, (-3.6, 0), (-2.4, 0))))
+for fn, idea, colors, extra in TURNED:
+    level(mirrored(fn, idea, colors, extra))
 
 
 def write_all():

@@ -58,6 +58,8 @@ public sealed class ShippedContentTests
         {
             using var run = new MainSceneFixture();
             int count = run.Play.Manager!._levelBundle!._levelNames.Length;
+            Assert.True(count >= 40, "the bundle lists the whole level set");
+            Assert.True(Qorn.Game.LevelManager.StageList!.Count >= count, "every level has a stage row");
             for (int level = 1; level <= count; level++)
             {
                 Qorn.Game.User.LevelNum = level;
