@@ -12,7 +12,7 @@ public sealed class CarsAndBaysTests
     [Fact]
     public void SkinSwapReplacesTheTemplateSkinInPlaceAndKeepsAWornSkin()
     {
-        using var run = new MainSceneFixture(levelNum: 2);
+        using var run = new MainSceneFixture(levelNum: 2, testLots: true);
         run.Host.Step();
         Car car = run.Level.Cars.First(c => c._bodyColor == GameColor.Blue);
         Velmora.CarSkin template = car._defaultCarSkin!;

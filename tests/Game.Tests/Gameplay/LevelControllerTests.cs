@@ -108,7 +108,8 @@ public sealed class LevelControllerTests
         Assert.Equal(restX, run.CameraX);
         Assert.Equal("Theme_City", run.Play.Theme!.Name);
         Assert.False(snow.IsAlive);
-        Assert.Equal("Level_2", run.Level.Name); // 11 wraps round three names
+        string[] names = run.Play.Manager!._levelBundle._levelNames;
+        Assert.Equal(names[10 % names.Length], run.Level.Name); // level n plays name (n - 1) mod count
     }
 
     [Fact]

@@ -4,10 +4,13 @@ using Engine.Hosting;
 
 namespace Game.Tests.Gameplay;
 
-/// <summary>A headless run of the main scene from a fresh profile, with the class-wide instances of earlier runs forgotten.</summary>
+/// <summary>
+/// A headless run of the main scene from a fresh profile, with the class-wide instances of earlier runs forgotten;
+/// with <c>testLots</c> it plays the three small lots of known layout kept with the tests instead of the shipped levels.
+/// </summary>
 internal sealed class MainSceneFixture : IDisposable
 {
-    public MainSceneFixture(int levelNum = 1)
+    public MainSceneFixture(int levelNum = 1, bool testLots = false)
     {
         GamePlay.Instance = null;
         UIManager.Instance = null;
@@ -17,7 +20,9 @@ internal sealed class MainSceneFixture : IDisposable
         CarParkPuzzle.GameStartup.RegisterComponents();
         Preferences.SetInt("LevelNum", levelNum);
         Scenes.Load("Main");
-        Host.Step(2); // the scene is built at the end of frame 1; the first level loads in frame 2
+        Host.Step(); // the scene is built at the end of frame 1; the first level loads in frame 2
+        if (testLots) Velmora.Game.Manager.Instance!._levelBundle = new Velmora.Game.LevelBundle { _levelRootPath = "TestLots", _levelNames = ["Lot_1", "Lot_2", "Lot_3"] };
+        Host.Step();
     }
 
     public HeadlessHost Host { get; }

@@ -13,7 +13,7 @@ public sealed class ObstacleTests
     [Fact]
     public void ACoinIsCreditedAtOnceRefundedByAPressOrAnUndoAndKeptByARestart()
     {
-        using var run = new MainSceneFixture(levelNum: 3);
+        using var run = new MainSceneFixture(levelNum: 3, testLots: true);
         Item coin = run.Level.Coins.Single();
         Vehicle car = run.Level.Vehicles[0];
         LevelPlayer.Draw(run.Host, new Stroke("Car", new Vector3(-2.5f, 0f, 0.5f), new Vector3(-2.5f, 0f, 1.5f)));
@@ -101,7 +101,7 @@ public sealed class ObstacleTests
     [InlineData(false, false, 0, false)]
     public void CoinsChangeTheBalanceOnlyWhenTheirStateChanges(bool eaten, bool get, int change, bool eatenAfter)
     {
-        using var run = new MainSceneFixture(levelNum: 3);
+        using var run = new MainSceneFixture(levelNum: 3, testLots: true);
         Item coin = run.Level.Coins.Single();
         coin.IsEated = eaten;
         if (get) coin.GetCoin();

@@ -12,7 +12,7 @@ public sealed class RouteDrawingTests
 
     private static MainSceneFixture Level2()
     {
-        var run = new MainSceneFixture(levelNum: 2);
+        var run = new MainSceneFixture(levelNum: 2, testLots: true);
         run.Host.Step(); // the level's colliders join the physics world
         return run;
     }

@@ -14,7 +14,8 @@ public sealed class ShippedContentTests
         var data = new TheoryData<string>();
         foreach (string folder in new[] { "Parts", "Theme", "Effects", "levels", "cars" })
             foreach (string file in Directory.GetFiles(Path.Combine(Assets, folder), "*.json").Order())
-                data.Add(folder + "/" + Path.GetFileNameWithoutExtension(file));
+                if (!file.EndsWith(".solution.json")) // a level's solution is data for the tests, not a template
+                    data.Add(folder + "/" + Path.GetFileNameWithoutExtension(file));
         return data;
     }
 
@@ -50,14 +51,16 @@ public sealed class ShippedContentTests
         var errors = new List<string>();
         void Record(LogLevel level, string message)
         {
-            // The catalogue's car models come with the game's content; until then a car keeps its template skin.
-            if (level == LogLevel.Error && !message.StartsWith("Car model of skin")) errors.Add(message);
+            if (level == LogLevel.Error) errors.Add(message);
         }
         Log.Written += Record;
         try
         {
             using var run = new MainSceneFixture();
-            for (int level = 1; level <= 3; level++)
+            int count = run.Play.Manager!._levelBundle!._levelNames.Length;
+            Assert.True(count >= 40, "the bundle lists the whole level set");
+            Assert.True(Qorn.Game.LevelManager.StageList!.Count >= count, "every level has a stage row");
+            for (int level = 1; level <= count; level++)
             {
                 Qorn.Game.User.LevelNum = level;
                 run.Play.Restart();
@@ -66,7 +69,6 @@ public sealed class ShippedContentTests
                 Assert.Equal(run.Level.Vehicles.Count, run.Level.StartLines.Count);
                 Assert.NotEmpty(run.Level.Goals);
             }
-            Assert.Single(run.Level.Coins);
         }
         finally
         {

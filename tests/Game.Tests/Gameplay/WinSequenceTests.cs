@@ -10,7 +10,7 @@ public sealed class WinSequenceTests
     [Fact]
     public void ParkingTheLastCarEntersTheResultAtOnceAndAdvancesTheLevelOneSecondLater()
     {
-        using var run = new MainSceneFixture();
+        using var run = new MainSceneFixture(testLots: true);
         run.Play.ResetCount = 2;
         run.Play.HasUndo = true;
         Assert.True(LevelPlayer.Solve(run.Host, [Level1]));
@@ -32,7 +32,7 @@ public sealed class WinSequenceTests
     [Fact]
     public void ARetryDuringTheCelebrationStopsIt()
     {
-        using var run = new MainSceneFixture();
+        using var run = new MainSceneFixture(testLots: true);
         Assert.True(LevelPlayer.Solve(run.Host, [Level1]));
         run.Host.StepSeconds(0.5f);
         run.Play.Restart();
@@ -44,7 +44,7 @@ public sealed class WinSequenceTests
     [Fact]
     public void ASkipDuringADriveAdvancesTheLevelOnlyOnce()
     {
-        using var run = new MainSceneFixture();
+        using var run = new MainSceneFixture(testLots: true);
         LevelPlayer.Draw(run.Host, Level1);
         Vehicle car = run.Level.Vehicles[0];
         Assert.True(run.Host.StepUntil(() => car.Transform.Position.Z > 3.8f)); // it parks while the lot slides out
@@ -59,7 +59,7 @@ public sealed class WinSequenceTests
     [Fact]
     public void AnUndoGlideAcrossTheBayNeverWins()
     {
-        using var run = new MainSceneFixture();
+        using var run = new MainSceneFixture(testLots: true);
         // Past the bay and into the top wall, then rewound: the glide crosses the bay with its goal still set.
         LevelPlayer.Draw(run.Host, new Stroke("Car", new Vector3(0f, 0f, 0f), new Vector3(0f, 0f, 6.9f)));
         Vehicle car = run.Level.Vehicles[0];
@@ -77,7 +77,7 @@ public sealed class WinSequenceTests
     [InlineData(7, false, 25)]
     public void RewardsReadTheStageRowOfTheLevel(int level, bool doubleReward, int points)
     {
-        using var run = new MainSceneFixture();
+        using var run = new MainSceneFixture(testLots: true);
         run.Play.CurrentLevel = level;
         Assert.Equal(doubleReward, run.Play.HasDoubleReward());
         Assert.Equal(points, run.Play.GetLevelPoint());
