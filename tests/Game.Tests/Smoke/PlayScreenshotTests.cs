@@ -7,7 +7,7 @@ using Xunit;
 
 namespace Game.Tests.Smoke;
 
-/// <summary>Plays level 3 in a real window and saves pictures of a drawn route, the drive, a crash and a win, for looking at.</summary>
+/// <summary>Plays the third test lot in a real window and saves pictures of a drawn route, the drive, a crash and a win, for looking at.</summary>
 public sealed class PlayScreenshotTests
 {
     [Fact]
@@ -22,7 +22,7 @@ public sealed class PlayScreenshotTests
         Velmora.Game.Manager.Instance = null;
         Qorn.Game.Reset();
         using var host = new WindowHost(Directory.CreateTempSubdirectory("car-park-shots-").FullName);
-        GameplayContent.Register();
+        CarParkPuzzle.GameStartup.RegisterComponents();
         Preferences.SetInt("LevelNum", 3);
         Scenes.Load("Main");
         void Frame(string? shot = null)
@@ -36,6 +36,8 @@ public sealed class PlayScreenshotTests
             host.Runtime.Pointer.Enqueue(new PointerEvent(action, new Vector2(p.X, p.Y)));
             Frame();
         }
+        Frame(); // the scene is built at the end of this frame; its first level loads in the next
+        Velmora.Game.Manager.Instance!._levelBundle = new Velmora.Game.LevelBundle { _levelRootPath = "TestLots", _levelNames = ["Lot_1", "Lot_2", "Lot_3"] };
         for (int i = 0; i < 5; i++) Frame();
 
         // Into the block first: a crash.
