@@ -1,5 +1,3 @@
-using System.Numerics;
-using System.Text.Json;
 using Game.Tests.Gameplay;
 using Xunit;
 
@@ -8,38 +6,23 @@ namespace Game.Tests.Content;
 /// <summary>Every level of the bundle is won by the solution kept beside it, and a level with several cars is not won by its wrong one.</summary>
 public sealed class LevelSolutionTests
 {
-    private static readonly string Assets = Path.Combine(AppContext.BaseDirectory, "assets");
-
-    // A finger moves continuously; the drag is replayed as points this far apart, so a route never hops a gap in the ground.
-    private const float DragStep = 0.3f;
-
     // Longer frames than a display's keep the whole set quick; the drive covers a frame's distance across its route points.
     private const float FrameTime = 1f / 30f;
 
-    public static TheoryData<string> BundleLevels()
-    {
-        using JsonDocument scene = JsonDocument.Parse(File.ReadAllText(Path.Combine(Assets, "Scenes", "Main.json")),
-            new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true });
-        JsonElement bundle = scene.RootElement.GetProperty("roots").EnumerateArray()
-            .SelectMany(r => r.TryGetProperty("components", out JsonElement c) ? c.EnumerateArray() : Enumerable.Empty<JsonElement>())
-            .Select(c => c.TryGetProperty("fields", out JsonElement f) && f.TryGetProperty("_levelBundle", out JsonElement b) ? b : default)
-            .First(b => b.ValueKind == JsonValueKind.Object);
-        return new TheoryData<string>(bundle.GetProperty("_levelNames").EnumerateArray().Select(n => n.GetString()!));
-    }
+    public static TheoryData<string> BundleLevels() => new(LevelSolution.BundleLevelNames());
 
     [Theory]
     [MemberData(nameof(BundleLevels))]
     public void TheKeptSolutionWinsAndTheWrongOneDoesNot(string name)
     {
-        int number = BundleLevels().Select(row => (string)row.Data).ToList().IndexOf(name) + 1;
-        using JsonDocument file = JsonDocument.Parse(File.ReadAllText(Path.Combine(Assets, "levels", name + ".solution.json")));
+        int number = LevelSolution.BundleLevelNames().IndexOf(name) + 1;
 
-        Assert.True(Play(number, name, Strokes(file.RootElement.GetProperty("solution"))), $"{name}: the solution does not win");
+        Assert.True(Play(number, name, LevelSolution.Load(name)!), $"{name}: the solution does not win");
 
-        if (file.RootElement.TryGetProperty("wrong", out JsonElement wrong))
-            Assert.False(Play(number, name, Strokes(wrong)), $"{name}: the wrong solution wins");
+        if (LevelSolution.Load(name, "wrong") is { } wrong)
+            Assert.False(Play(number, name, wrong), $"{name}: the wrong solution wins");
         else
-            Assert.True(CarsIn(name) < 2, $"{name} has several cars but no wrong solution");
+            Assert.True(CarsIn(number) < 2, $"{name} has several cars but no wrong solution");
     }
 
     private static bool Play(int number, string name, List<Stroke> strokes)
@@ -50,24 +33,9 @@ public sealed class LevelSolutionTests
         return LevelPlayer.Solve(run.Host, strokes, maxFrames: 300);
     }
 
-    private static int CarsIn(string name)
+    private static int CarsIn(int number)
     {
-        using var run = new MainSceneFixture(BundleLevels().Select(row => (string)row.Data).ToList().IndexOf(name) + 1);
+        using var run = new MainSceneFixture(number);
         return run.Level.Cars.Count;
-    }
-
-    private static List<Stroke> Strokes(JsonElement list) =>
-        list.EnumerateArray().Select(s => new Stroke(s.GetProperty("vehicle").GetString()!, Densify(s.GetProperty("points")))).ToList();
-
-    private static Vector3[] Densify(JsonElement points)
-    {
-        Vector3[] corners = points.EnumerateArray().Select(p => new Vector3(p[0].GetSingle(), 0f, p[1].GetSingle())).ToArray();
-        var dense = new List<Vector3> { corners[0] };
-        for (int i = 1; i < corners.Length; i++)
-        {
-            int steps = Math.Max(1, (int)MathF.Ceiling(Vector3.Distance(corners[i - 1], corners[i]) / DragStep));
-            for (int k = 1; k <= steps; k++) dense.Add(Vector3.Lerp(corners[i - 1], corners[i], (float)k / steps));
-        }
-        return [.. dense];
     }
 }
