@@ -12,6 +12,7 @@ public sealed class WindowHost : IDisposable
     public const string Title = "Car Park Puzzle";
 
     private bool _pointerDown;
+    private bool _minimised;
     private Vector2 _lastPointer = new(float.NaN);
 
     /// <summary>Opens the window and creates a runtime on <paramref name="dataFolder"/>.</summary>
@@ -38,25 +39,28 @@ public sealed class WindowHost : IDisposable
     /// <summary>Runs frames until the window closes, the game quits, or <paramref name="maxFrames"/> frames ran.</summary>
     public void Run(int? maxFrames = null, string? screenshotPath = null)
     {
-        bool minimised = false;
         for (int frame = 1; ; frame++)
         {
             if (Raylib.WindowShouldClose() || Runtime.QuitRequested) break;
             bool last = maxFrames.HasValue && frame >= maxFrames.Value;
             if (last && screenshotPath != null) Renderer.ScreenshotPath = screenshotPath;
-
-            bool nowMinimised = Raylib.IsWindowMinimized();
-            if (nowMinimised != minimised)
-            {
-                minimised = nowMinimised;
-                Runtime.NotifyAppPause(minimised);
-            }
-
-            Runtime.ScreenSize = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-            ReadPointer();
-            Runtime.RunFrame(Raylib.GetFrameTime());
+            RunFrame();
             if (last) break;
         }
+    }
+
+    /// <summary>Runs one frame: the pause state, the window size and the pointer are read, then the runtime's frame runs and draws.</summary>
+    public void RunFrame()
+    {
+        bool nowMinimised = Raylib.IsWindowMinimized();
+        if (nowMinimised != _minimised)
+        {
+            _minimised = nowMinimised;
+            Runtime.NotifyAppPause(_minimised);
+        }
+        Runtime.ScreenSize = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        ReadPointer();
+        Runtime.RunFrame(Raylib.GetFrameTime());
     }
 
     private void ReadPointer()
