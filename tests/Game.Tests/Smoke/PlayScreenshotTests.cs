@@ -7,7 +7,7 @@ using Xunit;
 
 namespace Game.Tests.Smoke;
 
-/// <summary>Plays the third test lot in a real window and saves pictures of a drawn route, the drive, a crash and a win, for looking at.</summary>
+/// <summary>Plays the third test lot in a real window and saves pictures of a drawn route, the drive, a crash, a win and the success card, for looking at.</summary>
 public sealed class PlayScreenshotTests
 {
     [Fact]
@@ -61,5 +61,9 @@ public sealed class PlayScreenshotTests
         for (int i = 0; i < 20; i++) Frame();
         Frame("win");
         Assert.Equal(GameState.Result, GamePlay.Instance.GameState);
+
+        // A second after the win the success card counts the parking points into its gauge.
+        for (int i = 0; i < 100; i++) Frame();
+        Frame("success");
     }
 }
