@@ -225,16 +225,7 @@ public class Ads : Behaviour
     }
 
     /// <inheritdoc/>
-    protected override void OnCreated()
-    {
-        if (Live(Instance))
-        {
-            Destroy(SceneObject);
-            return;
-        }
-        Instance = this;
-        SceneObject.SurviveSceneLoads();
-    }
+    protected override void OnCreated() => FirstInstance.Claim(this, ref Instance);
 
     /// <inheritdoc/>
     protected override void OnFirstFrame() => Init();

@@ -58,13 +58,7 @@ public class BannerAd : Behaviour
     /// <inheritdoc/>
     protected override void OnCreated()
     {
-        if (Live(Instance))
-        {
-            Destroy(SceneObject);
-            return;
-        }
-        SceneObject.SurviveSceneLoads();
-        Instance = this;
+        if (!FirstInstance.Claim(this, ref Instance)) return;
     }
 
     /// <inheritdoc/>

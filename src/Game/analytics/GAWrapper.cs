@@ -86,13 +86,7 @@ public partial class GAWrapper : Behaviour
     /// <inheritdoc/>
     protected override void OnCreated()
     {
-        if (Live(Instance))
-        {
-            Destroy(SceneObject);
-            return;
-        }
-        SceneObject.SurviveSceneLoads();
-        Instance = this;
+        if (!FirstInstance.Claim(this, ref Instance)) return;
 
         AnalyticsService? sdk = Sdk;
         if (sdk == null)

@@ -34,16 +34,7 @@ public class MobileNotifications : Behaviour
     internal Func<DateTime> LocalNow { get; set; } = () => DateTime.Now;
 
     /// <inheritdoc/>
-    protected override void OnCreated()
-    {
-        if (Live(Instance) && Instance != this)
-        {
-            SceneObject.Destroy();
-            return;
-        }
-        Instance = this;
-        SceneObject.SurviveSceneLoads();
-    }
+    protected override void OnCreated() => FirstInstance.Claim(this, ref Instance);
 
     /// <inheritdoc/>
     protected override void OnFirstFrame()

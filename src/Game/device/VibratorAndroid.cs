@@ -25,13 +25,7 @@ public class VibratorAndroid : Behaviour
     /// <inheritdoc/>
     protected override void OnCreated()
     {
-        if (Live(Instance) && Instance != this)
-        {
-            SceneObject.Destroy();
-            return;
-        }
-        SceneObject.SurviveSceneLoads();
-        Instance = this;
+        if (!FirstInstance.Claim(this, ref Instance)) return;
     }
 
     /// <summary>One light pulse; the callers test the ready flag.</summary>

@@ -163,13 +163,7 @@ public partial class GamePlay : Behaviour
     /// <inheritdoc/>
     protected override void OnCreated()
     {
-        if (Live(Instance))
-        {
-            SceneObject.Destroy();
-            return;
-        }
-        SceneObject.SurviveSceneLoads();
-        Instance = this;
+        if (!FirstInstance.Claim(this, ref Instance)) return;
         GameState = GameState.Hall;
         IsStageReady = false;
         EngineRandom.InitState(DateTime.Now.Millisecond);

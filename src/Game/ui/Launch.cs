@@ -27,13 +27,7 @@ public class Launch : Behaviour
     /// <inheritdoc/>
     protected override void OnCreated()
     {
-        if (Live(Instance))
-        {
-            SceneObject.Destroy();
-            return;
-        }
-        SceneObject.SurviveSceneLoads();
-        Instance = this;
+        if (!FirstInstance.Claim(this, ref Instance)) return;
         // The stored sound switch holds from the first frame: a fresh profile starts silent.
         AudioListener.Volume = Qorn.Game.User.SoundEnable.Value ? 1f : 0f;
         m_appOpenManager = Android()?.AppOpenManager;
