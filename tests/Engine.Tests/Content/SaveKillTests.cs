@@ -21,8 +21,10 @@ public sealed class SaveKillTests
                 if (int.TryParse(e.Data, out int value)) Volatile.Write(ref acknowledged, Math.Max(Volatile.Read(ref acknowledged), value));
             };
             child.BeginOutputReadLine();
-            // Let it write for a random while, then kill it wherever it is in its write.
-            Thread.Sleep(random.Next(150, 400));
+            // Once it is writing, let it go on for a random while, then kill it wherever it is in its write.
+            var started = System.Diagnostics.Stopwatch.StartNew();
+            while (Volatile.Read(ref acknowledged) == 0 && !child.HasExited && started.Elapsed < TimeSpan.FromSeconds(20)) Thread.Sleep(5);
+            Thread.Sleep(random.Next(0, 120));
             child.Kill(entireProcessTree: true);
             child.WaitForExit();
             lastAcknowledged = Math.Max(lastAcknowledged, Volatile.Read(ref acknowledged));
