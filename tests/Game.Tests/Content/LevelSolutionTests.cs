@@ -1,4 +1,3 @@
-using System.Numerics;
 using System.Text.Json;
 using Game.Tests.Gameplay;
 using Xunit;
@@ -9,9 +8,6 @@ namespace Game.Tests.Content;
 public sealed class LevelSolutionTests
 {
     private static readonly string Assets = Path.Combine(AppContext.BaseDirectory, "assets");
-
-    // A finger moves continuously; the drag is replayed as points this far apart, so a route never hops a gap in the ground.
-    private const float DragStep = 0.3f;
 
     // Longer frames than a display's keep the whole set quick; the drive covers a frame's distance across its route points.
     private const float FrameTime = 1f / 30f;
@@ -32,12 +28,11 @@ public sealed class LevelSolutionTests
     public void TheKeptSolutionWinsAndTheWrongOneDoesNot(string name)
     {
         int number = BundleLevels().Select(row => (string)row.Data).ToList().IndexOf(name) + 1;
-        using JsonDocument file = JsonDocument.Parse(File.ReadAllText(Path.Combine(Assets, "levels", name + ".solution.json")));
 
-        Assert.True(Play(number, name, Strokes(file.RootElement.GetProperty("solution"))), $"{name}: the solution does not win");
+        Assert.True(Play(number, name, LevelPlayer.KeptStrokes(name)), $"{name}: the solution does not win");
 
-        if (file.RootElement.TryGetProperty("wrong", out JsonElement wrong))
-            Assert.False(Play(number, name, Strokes(wrong)), $"{name}: the wrong solution wins");
+        if (LevelPlayer.HasWrongTry(name))
+            Assert.False(Play(number, name, LevelPlayer.KeptStrokes(name, "wrong")), $"{name}: the wrong solution wins");
         else
             Assert.True(CarsIn(name) < 2, $"{name} has several cars but no wrong solution");
     }
@@ -54,20 +49,5 @@ public sealed class LevelSolutionTests
     {
         using var run = new MainSceneFixture(BundleLevels().Select(row => (string)row.Data).ToList().IndexOf(name) + 1);
         return run.Level.Cars.Count;
-    }
-
-    private static List<Stroke> Strokes(JsonElement list) =>
-        list.EnumerateArray().Select(s => new Stroke(s.GetProperty("vehicle").GetString()!, Densify(s.GetProperty("points")))).ToList();
-
-    private static Vector3[] Densify(JsonElement points)
-    {
-        Vector3[] corners = points.EnumerateArray().Select(p => new Vector3(p[0].GetSingle(), 0f, p[1].GetSingle())).ToArray();
-        var dense = new List<Vector3> { corners[0] };
-        for (int i = 1; i < corners.Length; i++)
-        {
-            int steps = Math.Max(1, (int)MathF.Ceiling(Vector3.Distance(corners[i - 1], corners[i]) / DragStep));
-            for (int k = 1; k <= steps; k++) dense.Add(Vector3.Lerp(corners[i - 1], corners[i], (float)k / steps));
-        }
-        return [.. dense];
     }
 }

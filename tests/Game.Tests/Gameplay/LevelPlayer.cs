@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Text.Json;
 using Engine.Hosting;
 
 namespace Game.Tests.Gameplay;
@@ -47,5 +48,34 @@ internal static class LevelPlayer
     {
         foreach (Stroke stroke in strokes) Draw(host, stroke);
         return host.StepUntil(() => GamePlay.Instance!.GameState == GameState.Result, maxFrames);
+    }
+
+    // A finger moves continuously; a kept drag is replayed as points this far apart, so a route never hops a gap in the ground.
+    private const float DragStep = 0.3f;
+
+    /// <summary>The strokes of the solution (or, with <paramref name="key"/> "wrong", the wrong try) kept beside the shipped level <paramref name="level"/>.</summary>
+    public static List<Stroke> KeptStrokes(string level, string key = "solution")
+    {
+        string path = Path.Combine(AppContext.BaseDirectory, "assets", "levels", level + ".solution.json");
+        using JsonDocument file = JsonDocument.Parse(File.ReadAllText(path));
+        return file.RootElement.TryGetProperty(key, out JsonElement list) ? Strokes(list) : [];
+    }
+
+    /// <summary>Whether the shipped level <paramref name="level"/> keeps a wrong try beside its solution.</summary>
+    public static bool HasWrongTry(string level) => KeptStrokes(level, "wrong").Count > 0;
+
+    private static List<Stroke> Strokes(JsonElement list) =>
+        list.EnumerateArray().Select(s => new Stroke(s.GetProperty("vehicle").GetString()!, Densify(s.GetProperty("points")))).ToList();
+
+    private static Vector3[] Densify(JsonElement points)
+    {
+        Vector3[] corners = points.EnumerateArray().Select(p => new Vector3(p[0].GetSingle(), 0f, p[1].GetSingle())).ToArray();
+        var dense = new List<Vector3> { corners[0] };
+        for (int i = 1; i < corners.Length; i++)
+        {
+            int steps = Math.Max(1, (int)MathF.Ceiling(Vector3.Distance(corners[i - 1], corners[i]) / DragStep));
+            for (int k = 1; k <= steps; k++) dense.Add(Vector3.Lerp(corners[i - 1], corners[i], (float)k / steps));
+        }
+        return [.. dense];
     }
 }
