@@ -66,7 +66,7 @@ internal sealed class GameRun : IDisposable
         Forget();
     }
 
-    private static void Forget()
+    internal static void Forget()
     {
         Launch.Instance = null;
         GamePlay.Instance = null;
