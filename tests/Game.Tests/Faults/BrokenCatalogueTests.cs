@@ -39,6 +39,7 @@ public sealed class BrokenCatalogueTests
             AssetPaths.Root = savedRoot;
             Resources.ClearCache();
             GameRun.Forget();
+            Directory.Delete(assets, recursive: true);
         }
         string stop = Assert.Single(errors, e => e.Contains("The game stopped", StringComparison.Ordinal));
         Assert.Contains($"'{catalogue}'", stop);
