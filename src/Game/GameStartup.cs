@@ -31,6 +31,22 @@ public static class GameStartup
         UiComponents.Register();
     }
 
-    /// <summary>Loads the boot scene, whose start-up object loads "Main" in its place.</summary>
-    public static void Boot() => Scenes.Load(BootScene);
+    /// <summary>Checks the catalogues, then loads the boot scene, whose start-up object loads "Main" in its place.</summary>
+    public static void Boot()
+    {
+        CheckCatalogues();
+        Scenes.Load(BootScene);
+    }
+
+    /// <summary>
+    /// Reads the stage and skin catalogues once. They ship with the game and nothing runs without them, so a broken one
+    /// stops the start with an error naming its file rather than failing later inside the level controller.
+    /// </summary>
+    public static void CheckCatalogues()
+    {
+        if (CatalogueReader.ReadList<StageInfo>(LevelManager.CataloguePath).Count == 0)
+            throw new InvalidDataException($"Catalogue '{LevelManager.CataloguePath}' holds no stage rows.");
+        if (CatalogueReader.ReadList<CarSkinInfo>(SkinManager.CataloguePath).Count == 0)
+            throw new InvalidDataException($"Catalogue '{SkinManager.CataloguePath}' holds no skins.");
+    }
 }

@@ -6,7 +6,7 @@ namespace CarParkPuzzle;
 
 internal static class Program
 {
-    private static int Main(string[] args)
+    internal static int Main(string[] args)
     {
         CommandLine? options = CommandLine.Parse(args, out string? error);
         if (options == null)

@@ -3,6 +3,9 @@ using Engine.Core;
 /// <summary>The car-skin catalogue with the player's skin, owned skins and parking-bay style.</summary>
 public class SkinManager
 {
+    /// <summary>The catalogue's resource path.</summary>
+    public const string CataloguePath = "Table/skin.0.json";
+
     /// <summary>The catalogue in asset order; null until <see cref="Init"/>.</summary>
     public List<CarSkinInfo>? SkinList;
 
@@ -26,7 +29,7 @@ public class SkinManager
     public void Init()
     {
         CurrentParking.Init();
-        SkinList = CatalogueReader.ReadList<CarSkinInfo>("Table/skin.0.json");
+        SkinList = CatalogueReader.ReadList<CarSkinInfo>(CataloguePath);
         UnlockedSkin.Init();
         for (int i = 0; i < SkinList.Count; i++)
             if (i == 0 || UnlockedSkin.Value.Contains(SkinList[i].SkinId)) SkinList[i].IsUnlock = true;

@@ -6,11 +6,13 @@ public sealed record AdSettings
     /// <summary>The key in <see cref="Units"/> whose settings serve every unit not listed.</summary>
     public const string AnyUnit = "*";
 
+    // A hand-edited file may write null for a list; null stands for the default, as a missing member does.
+
     /// <summary>Settings by ad unit identifier; <see cref="AnyUnit"/> covers the rest, and built-in defaults cover both when absent.</summary>
-    public Dictionary<string, AdUnitSettings> Units { get; init; } = new();
+    public Dictionary<string, AdUnitSettings> Units { get; init => field = value ?? new(); } = new();
 
     /// <summary>The mediation adapters initialisation reports, in order.</summary>
-    public List<AdapterStatus> Adapters { get; init; } = [new("LocalMediationAdapter", true, "Ready.")];
+    public List<AdapterStatus> Adapters { get; init => field = value ?? DefaultAdapters(); } = DefaultAdapters();
 
     /// <summary>Real seconds initialisation takes.</summary>
     public float InitDelay { get; init; } = 0.2f;
@@ -26,4 +28,6 @@ public sealed record AdSettings
         Units.GetValueOrDefault(unitId) ?? Units.GetValueOrDefault(AnyUnit) ?? Default;
 
     private static readonly AdUnitSettings Default = new();
+
+    private static List<AdapterStatus> DefaultAdapters() => [new("LocalMediationAdapter", true, "Ready.")];
 }

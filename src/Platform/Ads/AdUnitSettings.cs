@@ -5,9 +5,9 @@ namespace Platform.Ads;
 /// <summary>How the simulated network answers requests for one ad unit.</summary>
 public sealed record AdUnitSettings
 {
-    /// <summary>Whether each load fills: the n-th load uses entry n, the last entry repeating.</summary>
+    /// <summary>Whether each load fills: the n-th load uses entry n, the last entry repeating; null fills, as a missing member does.</summary>
     [JsonConverter(typeof(FillConverter))]
-    public bool[] Fill { get; init; } = [true];
+    public bool[] Fill { get; init => field = value ?? [true]; } = [true];
 
     /// <summary>Real seconds from a load request to its loaded or failed event.</summary>
     public float LoadDelay { get; init; } = 0.5f;

@@ -14,17 +14,21 @@ namespace Game.Tests.UI;
 /// </summary>
 internal sealed class GameRun : IDisposable
 {
-    public GameRun(int levelNum = 1, bool boot = true, Action<HeadlessHost>? prepare = null)
+    /// <summary>
+    /// Starts the game at <paramref name="levelNum"/> (null: the level the profile holds) on a fresh data folder, or on
+    /// <paramref name="dataFolder"/> as a later launch of the game would find it.
+    /// </summary>
+    public GameRun(int? levelNum = 1, bool boot = true, Action<HeadlessHost>? prepare = null, string? dataFolder = null)
     {
         Log.ToStandardError = false;
         Forget();
-        Host = new HeadlessHost();
+        Host = new HeadlessHost(dataFolder);
         // The remote services answer at once, so the ad manager has its orders and preloads within a few frames.
         File.WriteAllText(Path.Combine(Host.DataFolder, PlatformServices.RemoteConfigFile), Instant);
         File.WriteAllText(Path.Combine(Host.DataFolder, PlatformServices.AnalyticsRemoteFile), Instant);
         prepare?.Invoke(Host);
         Services = CarParkPuzzle.GameStartup.StartServices(Host.Runtime, Events);
-        Preferences.SetInt("LevelNum", levelNum);
+        if (levelNum is int level) Preferences.SetInt("LevelNum", level);
         if (!boot) return;
         CarParkPuzzle.GameStartup.Boot();
         Assert.True(Host.StepUntil(() => Launch.Instance == null && GamePlay.Instance is { IsStageReady: true }), "the game did not start");
@@ -62,7 +66,7 @@ internal sealed class GameRun : IDisposable
         Forget();
     }
 
-    private static void Forget()
+    internal static void Forget()
     {
         Launch.Instance = null;
         GamePlay.Instance = null;
