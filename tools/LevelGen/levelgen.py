@@ -377,7 +377,108 @@ def dozer_and_gate():
         .wrong_route(b, (0.6, -2.2), (-1.7, -1.2), (-1.7, 1.5), (0.5, 3.2), (0.5, 4.8))
 
 
-# ---------------------------------------------------------------- 21-40: the same ideas turned round and combined
+# ---------------------------------------------------------------- 21: four cars
+@level
+def four_cars():
+    L = Level("four cars: two pairs swap lanes, the early car of each pair goes first")
+    a = L.car("Red", -3.3, -4.5)
+    b = L.car("Blue", -1.1, -5.5)
+    c = L.car("Green", 1.1, -5.5)
+    d = L.car("Yellow", 3.3, -4.5)
+    L.bay("Blue", -3.3, 4.8).bay("Red", -1.1, 4.8).bay("Yellow", 1.1, 4.8).bay("Green", 3.3, 4.8)
+    L.route(a, (-3.3, 2.2), (-1.1, 2.6), (-1.1, 4.8))
+    L.route(b, (-1.1, -1.5), (-3.3, -1.1), (-3.3, 4.8))
+    L.route(d, (3.3, 2.2), (1.1, 2.6), (1.1, 4.8))
+    L.route(c, (1.1, -1.5), (3.3, -1.1), (3.3, 4.8))
+    return L.wrong_route(a, (-2.2, 0), (-1.1, 4.8)).wrong_route(b, (-2.2, 0), (-3.3, 4.8)) \
+        .wrong_route(d, (3.3, 4.8)).wrong_route(c, (1.1, 4.8))
+
+
+# ---------------------------------------------------------------- 22-27: timing, lanes, bridges, a maze, a bulldozer
+@level
+def cross_in_time():
+    L = Level("two routes cross: the car that picks up the coin reaches the crossing late and passes behind")
+    a = L.car("Red", 0, -6)
+    b = L.car("Blue", -3, -6)
+    L.bay("Red", 0, 5).bay("Blue", 3.2, 2, "E")
+    L.coin(-3, 3.5)
+    L.route(a, (0, 5))
+    L.route(b, (-3, 3.5), (-1.5, 2), (3.2, 2))
+    return L.wrong_route(a, (0, 5)).wrong_route(b, (3.2, 2))
+
+
+@level
+def winding_maze():
+    L = Level("walls wind the lot into one long lane; coins wait in its bends")
+    L.hwall(-4.5, 2, -3.5).hwall(-2, 4.5, 0).hwall(-4.5, 2, 3.5)
+    c = L.car("Green", -3.2, -5.3, "E")
+    L.bay("Green", -3, 5.3, "W")
+    L.coins((3.3, -4.2), (-3.3, -0.2), (3.3, 3.4), (0, 5.3))
+    return L.route(c, (2.2, -5.3), (3.3, -4.6), (3.3, -3), (2.4, -1.9), (-2.4, -1.7), (-3.3, -0.9), (-3.3, 0.6),
+                   (-2.4, 1.6), (2.4, 1.6), (3.3, 2.5), (3.3, 4.3), (2.4, 5.3), (-3, 5.3))
+
+
+@level
+def two_bridges():
+    L = Level("two islands, two bridges, routes that cross on the far island: one car makes a loop first",
+              ground="islands")
+    L.ground(0, -4.5, 9, 5).ground(0, 4.5, 9, 5).ground(-3, 0, 1.8, 4.4).ground(3, 0, 1.8, 4.4)
+    a = L.car("Red", -3, -6)
+    b = L.car("Blue", 3, -6)
+    L.bay("Red", 3, 5).bay("Blue", -3, 5)
+    L.coin(0, -2.8)
+    L.route(a, (-3, 3.3), (3, 5))
+    L.route(b, (0, -2.8), (3, -2.2), (3, 2.6), (-3, 5))
+    return L.wrong_route(a, (-3, 3.3), (3, 5)).wrong_route(b, (3, 3.3), (-3, 5))
+
+
+@level
+def u_lanes():
+    L = Level("a U of ground, two cars driving it opposite ways: each keeps to its own side", ground="U")
+    L.ground(-2.75, 2, 3.5, 10).ground(2.75, 2, 3.5, 10).ground(0, -5, 9, 4)
+    a = L.car("Red", -2.75, 5.5, "S")
+    b = L.car("Blue", 2.75, 1.5, "S")
+    L.bay("Red", 2.75, 5).bay("Blue", -2.75, 0.3)
+    L.coins((-3.45, -1.5), (1.9, -2.6))
+    L.route(a, (-3.45, 1.2), (-3.45, -4.9), (-2.5, -6), (2.4, -6), (3.45, -4.9), (3.45, 2.4), (2.75, 5))
+    L.route(b, (1.9, -2.6), (1.9, -3.5), (1.3, -4.2), (-1.3, -4.2), (-1.9, -3.5), (-1.9, -1.6), (-2.75, 0.3))
+    return L.wrong_route(a, (-2.75, -5), (2.75, -5), (2.75, 5)).wrong_route(b, (2.75, -5), (-2.75, -5), (-2.75, 0.3))
+
+
+@level
+def dozer_two_gaps():
+    L = Level("two walls, each gap shut by a block: the bulldozer opens both and the car follows")
+    L.hwall(-4.5, 2, -2).hwall(-4.5, -1.2, 2.5).hwall(1.2, 4.5, 2.5)
+    L.block(3.25, -2, 1.4, pushed=True).block(0, 2.5, 1.4, pushed=True)
+    d = L.dozer(3.25, -5.9)
+    c = L.car("Yellow", -3.4, -6)
+    L.bay("Yellow", 3, 5)
+    L.coin(-0.5, -4.3)
+    L.route(d, (3.25, -0.5), (2.4, 0), (0.4, 0.3), (0, 1.3), (0, 3.6), (-3, 4.6))
+    car_line = [(-2.5, -4.2), (-0.5, -4.3), (2.4, -4.4), (3.25, -3), (3.25, -1.2), (2.2, -0.3), (0.6, 0), (0, 1),
+                (0, 3.6), (3, 5)]
+    L.route(c, *car_line)
+    return L.wrong_route(c, *car_line)
+
+
+@level
+def side_by_side_gates():
+    L = Level("two gates, both poles of one group: they rise once both cars are through, so the cars pass together")
+    L.hwall(-4.5, -3.7, 0).hwall(-1.3, 1.3, 0).hwall(3.7, 4.5, 0)
+    L.poles(1, (-3.1, 0), (-1.9, 0), (1.9, 0), (3.1, 0))
+    a = L.car("Red", -2.5, -5.5)
+    b = L.car("Blue", 0.3, -6, "E")
+    L.bay("Red", -2.5, 4.5).bay("Blue", 2.5, 4.5)
+    L.coin(-0.6, -2)
+    L.route(a, (-0.6, -2), (-2.5, -1.2), (-2.5, 4.5))
+    L.route(b, (2.5, -4.8), (2.5, 4.5))
+    return L.wrong_route(a, (-2.5, 4.5)).wrong_route(b, (2.5, -4.8), (2.5, 4.5))
+
+
+# NEW LEVELS
+
+
+# TEMP TURNED
 def mirrored(fn, idea, colors=None, extra=None):
     """A level turned left for right (and its colours swapped by COLORS index), with extra parts."""
     swap = colors or {}
@@ -413,22 +514,6 @@ def mirrored(fn, idea, colors=None, extra=None):
     return build
 
 
-@level
-def four_cars():
-    L = Level("four cars: two pairs swap lanes, the early car of each pair goes first")
-    a = L.car("Red", -3.3, -4.5)
-    b = L.car("Blue", -1.1, -5.5)
-    c = L.car("Green", 1.1, -5.5)
-    d = L.car("Yellow", 3.3, -4.5)
-    L.bay("Blue", -3.3, 4.8).bay("Red", -1.1, 4.8).bay("Yellow", 1.1, 4.8).bay("Green", 3.3, 4.8)
-    L.route(a, (-3.3, 2.2), (-1.1, 2.6), (-1.1, 4.8))
-    L.route(b, (-1.1, -1.5), (-3.3, -1.1), (-3.3, 4.8))
-    L.route(d, (3.3, 2.2), (1.1, 2.6), (1.1, 4.8))
-    L.route(c, (1.1, -1.5), (3.3, -1.1), (3.3, 4.8))
-    return L.wrong_route(a, (-2.2, 0), (-1.1, 4.8)).wrong_route(b, (-2.2, 0), (-3.3, 4.8)) \
-        .wrong_route(d, (3.3, 4.8)).wrong_route(c, (1.1, 4.8))
-
-
 def add_coins(*points):
     return lambda L: L.coins(*points)
 
@@ -457,8 +542,11 @@ TURNED[1:1] = [
 ]
 TURNED.insert(9, (through_the_gap, "the gap turned round, with poles that close behind the car", {"Green": "Blue"},
                   lambda L: L.poles(1, (-3.6, 0), (-2.4, 0))))
-for fn, idea, colors, extra in TURNED:
+for fn, idea, colors, extra in TURNED[6:]:
     level(mirrored(fn, idea, colors, extra))
+
+
+# END TEMP
 
 
 def write_all():
