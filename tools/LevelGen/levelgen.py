@@ -475,6 +475,101 @@ def side_by_side_gates():
     return L.wrong_route(a, (-2.5, 4.5)).wrong_route(b, (2.5, -4.8), (2.5, 4.5))
 
 
+# ---------------------------------------------------------------- 28-33: three cars in turn, order, bridges, linked poles, a maze
+@level
+def ladder():
+    L = Level("three cars, two of them cross the lot: one turns low, the other high, and the middle car parks short")
+    a = L.car("Red", -3, -5.5)
+    b = L.car("Blue", 0, -6)
+    c = L.car("Green", 3, -5.5)
+    L.bay("Red", 3, 5.3).bay("Blue", 0, 1).bay("Green", -3, 5.3)
+    L.route(b, (0, 1))
+    L.route(a, (-3, 2.6), (3, 2.6), (3, 5.3))
+    L.route(c, (3, 4.2), (-3, 4.2), (-3, 5.3))
+    return L.wrong_route(b, (0, 1)).wrong_route(a, (3, 5.3)).wrong_route(c, (-3, 5.3))
+
+
+@level
+def deep_bay_first():
+    L = Level("two bays in one dead end: the car for the far bay must pass first, so the near one loops round")
+    L.vwall(1.5, 0, 7)
+    a = L.car("Red", 3, -5.5)
+    b = L.car("Blue", -3, -5.5)
+    L.bay("Red", 3.1, 1.8).bay("Blue", 3.1, 5.3)
+    L.coins((0.6, -3.8), (2.4, -5.4))
+    L.route(b, (-3, -1.2), (2.2, -1.2), (3.1, -0.2), (3.1, 5.3))
+    L.route(a, (2.2, -2.4), (0.9, -2.9), (0.6, -3.8), (0.8, -4.8), (1.6, -5.5), (2.4, -5.4), (3.1, -4.6), (3.2, -3.6),
+            (3.2, -2.4), (3.1, -0.8), (3.1, 1.8))
+    return L.wrong_route(b, (-3, -1.2), (2.2, -1.2), (3.1, -0.2), (3.1, 5.3)).wrong_route(a, (3.1, 1.8))
+
+
+@level
+def island_tour():
+    L = Level("an L of ground, a bridge, a long island, a second bridge and a ring: one car tours them for the coins",
+              ground="islands")
+    L.ground(-1.75, -5.75, 5.5, 2.5).ground(-3.25, -4, 2.5, 6)
+    L.ground(1.5, -5.75, 1.6, 1.8).ground(3.25, -3.5, 2.5, 7)
+    L.ground(3.25, 1, 1.8, 2.6)
+    L.ground(0, 2.75, 9, 1.5).ground(0, 6.25, 9, 1.5).ground(-3, 4.5, 3, 2).ground(3, 4.5, 3, 2)
+    c = L.car("Yellow", -3.25, -2.3, "S")
+    L.bay("Yellow", -3, 4.5)
+    L.coins((0, -5.75), (3.25, -2.5), (3.1, 4.3), (0, 6.15))
+    return L.route(c, (-2.4, -5.8), (0, -5.75), (1.5, -5.75), (2.6, -5.2), (3.25, -3.6), (3.25, 0.6), (3.2, 2.8),
+                   (3.1, 4.3), (2.4, 5.8), (0, 6.15), (-2.4, 5.8), (-3, 4.5))
+
+
+@level
+def bridge_queue():
+    L = Level("one bridge with a block on it: the bulldozer clears it, then two cars cross one after the other",
+              ground="islands")
+    L.ground(0, -4.5, 9, 5).ground(0, 4.5, 9, 5).ground(0, 0, 2.4, 4.4)
+    L.block(0, 0.6, 1.2, pushed=True)
+    d = L.dozer(0, -4.2)
+    a = L.car("Red", -3, -6)
+    b = L.car("Blue", 3, -6)
+    L.bay("Red", 3.2, 4, "E").bay("Blue", 3.2, 6, "E")
+    L.coins((1.6, -3.7), (-1.8, -5.2))
+    L.route(d, (0, 2.8), (-1.4, 4), (-3.4, 4.4))
+    L.route(b, (2.6, -2.5), (1.8, -2.7), (1.6, -3.7), (0.8, -4.2), (0.1, -3.4), (0, -2.4), (0, 2.4), (1.4, 5.4),
+            (3.2, 6))
+    L.route(a, (-2.6, -2.5), (-1.8, -2.7), (-1.6, -3.9), (-1.8, -5.2), (-0.6, -5.6), (0.4, -4.6), (0.1, -3.4),
+            (0, -2.4), (0, 2.4), (1.6, 3.8), (3.2, 4))
+    return L.wrong_route(d, (0, 2.8), (-1.4, 4), (-3.4, 4.4)) \
+        .wrong_route(b, (2.4, -3), (0.4, -3), (0, -2.2), (0, 2.4), (1.4, 5.4), (3.2, 6)) \
+        .wrong_route(a, (-2.4, -3), (-0.4, -3), (0, -2.2), (0, 2.4), (1.6, 3.8), (3.2, 4))
+
+
+@level
+def linked_lanes():
+    L = Level("a lane each, a gate each, one group: the far gate's car must be inside it before the near gate's car leaves")
+    L.vwall(0, -0.5, 7)
+    L.hwall(-4.5, -3.7, -0.5).hwall(-1.3, 0, -0.5).poles(1, (-3.1, -0.5), (-1.9, -0.5))
+    L.hwall(0, 1.3, 4).hwall(3.7, 4.5, 4).poles(1, (1.9, 4), (3.1, 4))
+    a = L.car("Red", -2.5, -5.5)
+    b = L.car("Blue", 2.5, -5.5)
+    L.bay("Red", -2.5, 4.5).bay("Blue", 2.5, 5.7, "E")
+    L.coin(-0.6, -3.2)
+    L.route(b, (2.5, 5.7))
+    L.route(a, (-1.8, -2.2), (-0.6, -3.2), (-1.6, -4.3), (-2.6, -3.4), (-2.5, -1.6), (-2.5, 4.5))
+    return L.wrong_route(b, (2.5, 5.7)).wrong_route(a, (-2.5, 4.5))
+
+
+@level
+def dozer_maze():
+    L = Level("a maze with a block in its last gap: the bulldozer leads, the car picks up coins behind it")
+    L.hwall(-4.5, 1.5, -2).hwall(-1.5, 4.5, 2)
+    L.block(-2.6, 2, 1.3, pushed=True)
+    d = L.dozer(3, -5.8)
+    c = L.car("Green", -3.2, -6.1)
+    L.bay("Green", -0.6, 5.4)
+    L.coins((0, -4.4), (3.6, -0.4), (-1.8, 3.9))
+    L.route(d, (3, -1), (-1.8, -1), (-2.6, -0.2), (-2.6, 3.2), (-1.4, 4.2), (2.4, 4.3), (3.3, 5.3))
+    line = [(-2.4, -3.6), (0, -4.4), (2.4, -4), (3, -3), (3, -1.6), (3.6, -0.4), (1.6, -0.2), (-1.8, 0), (-2.6, 1.3),
+            (-2.6, 3), (-1.8, 3.9), (-0.6, 5.4)]
+    L.route(c, *line)
+    return L.wrong_route(c, *line)
+
+
 # NEW LEVELS
 
 
@@ -542,7 +637,7 @@ TURNED[1:1] = [
 ]
 TURNED.insert(9, (through_the_gap, "the gap turned round, with poles that close behind the car", {"Green": "Blue"},
                   lambda L: L.poles(1, (-3.6, 0), (-2.4, 0))))
-for fn, idea, colors, extra in TURNED[6:]:
+for fn, idea, colors, extra in TURNED[12:]:
     level(mirrored(fn, idea, colors, extra))
 
 
