@@ -377,42 +377,7 @@ def dozer_and_gate():
         .wrong_route(b, (0.6, -2.2), (-1.7, -1.2), (-1.7, 1.5), (0.5, 3.2), (0.5, 4.8))
 
 
-# ---------------------------------------------------------------- 21-40: the same ideas turned round and combined
-def mirrored(fn, idea, colors=None, extra=None):
-    """A level turned left for right (and its colours swapped by COLORS index), with extra parts."""
-    swap = colors or {}
-
-    def build():
-        L = fn()
-        L.idea = idea
-        flip = {0: 0, 90: 270, 180: 180, 270: 90}
-        for n in L.nodes:
-            n["position"][0] = r(-n["position"][0])
-            if "rotation" in n:
-                n["rotation"][1] = flip[n["rotation"][1]]
-            for a, b in swap.items():
-                n["template"] = n["template"].replace(a, "#").replace(b, a).replace("#", b)
-        renamed = {}
-        for n in L.nodes:
-            old = n["name"]
-            for a, b in swap.items():
-                n["name"] = n["name"].replace(a, "#").replace(b, a).replace("#", b)
-            renamed[old] = n["name"]
-        L.vehicles = {renamed[k]: (-x, z) for k, (x, z) in L.vehicles.items()}
-        for strokes in (L.solution, L.wrong or []):
-            for st in strokes:
-                st["vehicle"] = renamed[st["vehicle"]]
-                st["points"] = [[r(-x), z] for x, z in st["points"]]
-        if getattr(L, "pushed", None):
-            L.pushed = {renamed.get(b, b) for b in L.pushed}
-        if extra:
-            extra(L)
-        return L
-
-    build.__name__ = fn.__name__ + "_turned"
-    return build
-
-
+# ---------------------------------------------------------------- 21: four cars
 @level
 def four_cars():
     L = Level("four cars: two pairs swap lanes, the early car of each pair goes first")
@@ -429,36 +394,315 @@ def four_cars():
         .wrong_route(d, (3.3, 4.8)).wrong_route(c, (1.1, 4.8))
 
 
-def add_coins(*points):
-    return lambda L: L.coins(*points)
+# ---------------------------------------------------------------- 22-27: timing, lanes, bridges, a maze, a bulldozer
+@level
+def cross_in_time():
+    L = Level("two routes cross: the car that picks up the coin reaches the crossing late and passes behind")
+    a = L.car("Red", 0, -6)
+    b = L.car("Blue", -3, -6)
+    L.bay("Red", 0, 5).bay("Blue", 3.2, 2, "E")
+    L.coin(-3, 3.5)
+    L.route(a, (0, 5))
+    L.route(b, (-3, 3.5), (-1.5, 2), (3.2, 2))
+    return L.wrong_route(a, (0, 5)).wrong_route(b, (3.2, 2))
 
 
-TURNED = [
-    (swap_sides, "the swap turned round, coins on the long line", {"Red": "Green", "Blue": "Yellow"}, add_coins((2.5, -1))),
-    (coin_trail, "the coin trail turned round", {"Yellow": "Blue"}, None),
-    (ring_road, "the ring road the other way", {"Red": "Yellow"}, add_coins((0, 5))),
-    (dogleg, "the L of ground turned round", {"Blue": "Green"}, None),
-    (block_in_the_way, "a block on the line, passed on the other side", {"Red": "Blue"}, add_coins((-2.2, -1))),
-    (walled_lanes, "walled lanes turned round", {"Green": "Red", "Yellow": "Blue"}, None),
-    (block_slalom, "the slalom from the other side", {"Blue": "Red"}, None),
-    (pole_gate, "a pole gate, the other way", {"Green": "Yellow"}, None),
-    (three_cars, "three cars, crossing the other way", {"Red": "Yellow"}, None),
-    (bulldozer_first, "the bulldozer's gap turned round", {"Yellow": "Green"}, None),
-    (islands, "islands and bridge on the other side", {"Blue": "Red", "Green": "Yellow"}, None),
-    (gate_for_one, "one gate for two, turned round", {"Red": "Green", "Blue": "Yellow"}, add_coins((-3.35, 0))),
-    (coin_loop, "the coin loop turned round", {"Yellow": "Red"}, None),
-    (block_barrier, "the block barrier opened on the other side", {"Red": "Yellow"}, None),
-    (two_gates, "two gates, the crossing turned round", {"Red": "Yellow", "Blue": "Green"}, None),
-    (four_cars, "four cars turned round", None, None),
-    (dozer_and_gate, "bulldozer and gate turned round", {"Red": "Green", "Blue": "Yellow"}, None),
-]
-TURNED[1:1] = [
-    (two_lanes, "two lanes with a block between the cars", {"Red": "Yellow"}, lambda L: L.block(0, 0, 1.2)),
-]
-TURNED.insert(9, (through_the_gap, "the gap turned round, with poles that close behind the car", {"Green": "Blue"},
-                  lambda L: L.poles(1, (-3.6, 0), (-2.4, 0))))
-for fn, idea, colors, extra in TURNED:
-    level(mirrored(fn, idea, colors, extra))
+@level
+def winding_maze():
+    L = Level("walls wind the lot into one long lane; coins wait in its bends")
+    L.hwall(-4.5, 2, -3.5).hwall(-2, 4.5, 0).hwall(-4.5, 2, 3.5)
+    c = L.car("Green", -3.2, -5.3, "E")
+    L.bay("Green", -3, 5.3, "W")
+    L.coins((3.3, -4.2), (-3.3, -0.2), (3.3, 3.4), (0, 5.3))
+    return L.route(c, (2.2, -5.3), (3.3, -4.6), (3.3, -3), (2.4, -1.9), (-2.4, -1.7), (-3.3, -0.9), (-3.3, 0.6),
+                   (-2.4, 1.6), (2.4, 1.6), (3.3, 2.5), (3.3, 4.3), (2.4, 5.3), (-3, 5.3))
+
+
+@level
+def two_bridges():
+    L = Level("two islands, two bridges, routes that cross on the far island: one car makes a loop first",
+              ground="islands")
+    L.ground(0, -4.5, 9, 5).ground(0, 4.5, 9, 5).ground(-3, 0, 1.8, 4.4).ground(3, 0, 1.8, 4.4)
+    a = L.car("Red", -3, -6)
+    b = L.car("Blue", 3, -6)
+    L.bay("Red", 3, 5).bay("Blue", -3, 5)
+    L.coin(0, -2.8)
+    L.route(a, (-3, 3.3), (3, 5))
+    L.route(b, (0, -2.8), (3, -2.2), (3, 2.6), (-3, 5))
+    return L.wrong_route(a, (-3, 3.3), (3, 5)).wrong_route(b, (3, 3.3), (-3, 5))
+
+
+@level
+def u_lanes():
+    L = Level("a U of ground, two cars driving it opposite ways: each keeps to its own side", ground="U")
+    L.ground(-2.75, 1.5, 3.5, 11).ground(2.75, 1.5, 3.5, 11).ground(0, -5, 9, 4)
+    a = L.car("Red", -2.75, 5.5, "S")
+    b = L.car("Blue", 2.75, 1.5, "S")
+    L.bay("Red", 2.75, 5).bay("Blue", -2.75, 0.3)
+    L.coins((-3.45, -1.5), (1.9, -2.6))
+    L.route(a, (-3.45, 1.2), (-3.45, -4.9), (-2.5, -6), (2.4, -6), (3.45, -4.9), (3.45, 2.4), (2.75, 5))
+    L.route(b, (1.9, -2.6), (1.9, -3.5), (1.3, -4.2), (-1.3, -4.2), (-1.9, -3.5), (-1.9, -1.6), (-2.75, 0.3))
+    return L.wrong_route(a, (-2.75, -5), (2.75, -5), (2.75, 5)).wrong_route(b, (2.75, -5), (-2.75, -5), (-2.75, 0.3))
+
+
+@level
+def dozer_two_gaps():
+    L = Level("two walls, each gap shut by a block: the bulldozer opens both and the car follows")
+    L.hwall(-4.5, 2, -2).hwall(-4.5, -1.2, 2.5).hwall(1.2, 4.5, 2.5)
+    L.block(3.25, -2, 1.4, pushed=True).block(0, 2.5, 1.4, pushed=True)
+    d = L.dozer(3.25, -5.9)
+    c = L.car("Yellow", -3.4, -6)
+    L.bay("Yellow", 3, 5)
+    L.coin(-0.5, -4.3)
+    L.route(d, (3.25, -0.5), (2.4, 0), (0.4, 0.3), (0, 1.3), (0, 3.6), (-3, 4.6))
+    car_line = [(-2.5, -4.2), (-0.5, -4.3), (2.4, -4.4), (3.25, -3), (3.25, -1.2), (2.2, -0.3), (0.6, 0), (0, 1),
+                (0, 3.6), (3, 5)]
+    L.route(c, *car_line)
+    return L.wrong_route(c, *car_line)
+
+
+@level
+def side_by_side_gates():
+    L = Level("two gates, both poles of one group: they rise once both cars are through, so the cars pass together")
+    L.hwall(-4.5, -3.7, 0).hwall(-1.3, 1.3, 0).hwall(3.7, 4.5, 0)
+    L.poles(1, (-3.1, 0), (-1.9, 0), (1.9, 0), (3.1, 0))
+    a = L.car("Red", -2.5, -5.5)
+    b = L.car("Blue", 0.3, -6, "E")
+    L.bay("Red", -2.5, 4.5).bay("Blue", 2.5, 4.5)
+    L.coin(-0.6, -2)
+    L.route(a, (-0.6, -2), (-2.5, -1.2), (-2.5, 4.5))
+    L.route(b, (2.5, -4.8), (2.5, 4.5))
+    return L.wrong_route(a, (-2.5, 4.5)).wrong_route(b, (2.5, -4.8), (2.5, 4.5))
+
+
+# ---------------------------------------------------------------- 28-33: three cars in turn, order, bridges, linked poles, a maze
+@level
+def ladder():
+    L = Level("three cars, two of them cross the lot: one turns low, the other high, and the middle car parks short")
+    a = L.car("Red", -3, -5.5)
+    b = L.car("Blue", 0, -6)
+    c = L.car("Green", 3, -5.5)
+    L.bay("Red", 3, 5.3).bay("Blue", 0, 1).bay("Green", -3, 5.3)
+    L.route(b, (0, 1))
+    L.route(a, (-3, 2.6), (3, 2.6), (3, 5.3))
+    L.route(c, (3, 4.2), (-3, 4.2), (-3, 5.3))
+    return L.wrong_route(b, (0, 1)).wrong_route(a, (3, 5.3)).wrong_route(c, (-3, 5.3))
+
+
+@level
+def deep_bay_first():
+    L = Level("two bays in one dead end: the car for the far bay must pass first, so the near one loops round")
+    L.vwall(1.5, 0, 7)
+    a = L.car("Red", 3, -5.5)
+    b = L.car("Blue", -3, -5.5)
+    L.bay("Red", 3.1, 1.8).bay("Blue", 3.1, 5.3)
+    L.coins((0.6, -3.8), (2.4, -5.4))
+    L.route(b, (-3, -1.2), (2.2, -1.2), (3.1, -0.2), (3.1, 5.3))
+    L.route(a, (2.2, -2.4), (0.9, -2.9), (0.6, -3.8), (0.8, -4.8), (1.6, -5.5), (2.4, -5.4), (3.1, -4.6), (3.2, -3.6),
+            (3.2, -2.4), (3.1, -0.8), (3.1, 1.8))
+    return L.wrong_route(b, (-3, -1.2), (2.2, -1.2), (3.1, -0.2), (3.1, 5.3)).wrong_route(a, (3.1, 1.8))
+
+
+@level
+def island_tour():
+    L = Level("an L of ground, a bridge, a long island, a second bridge and a ring: one car tours them for the coins",
+              ground="islands")
+    L.ground(-1.75, -5.75, 5.5, 2.5).ground(-3.25, -4, 2.5, 6)
+    L.ground(1.5, -5.75, 1.6, 1.8).ground(3.25, -3.5, 2.5, 7)
+    L.ground(3.25, 1, 1.8, 2.6)
+    L.ground(0, 2.75, 9, 1.5).ground(0, 6.25, 9, 1.5).ground(-3, 4.5, 3, 2.6).ground(3, 4.5, 3, 2.6)
+    c = L.car("Yellow", -3.25, -2.3, "S")
+    L.bay("Yellow", -3, 4.5)
+    L.coins((0, -5.75), (3.25, -2.5), (3.1, 4.3), (0, 6.15))
+    return L.route(c, (-2.4, -5.8), (0, -5.75), (1.5, -5.75), (2.6, -5.2), (3.25, -3.6), (3.25, 0.6), (3.2, 2.8),
+                   (3.1, 4.3), (2.4, 5.8), (0, 6.15), (-2.4, 5.8), (-3, 4.5))
+
+
+@level
+def bridge_queue():
+    L = Level("one bridge with a block on it: the bulldozer clears it, then two cars cross one after the other",
+              ground="islands")
+    L.ground(0, -4.5, 9, 5).ground(0, 4.5, 9, 5).ground(0, 0, 2.4, 4.4)
+    L.block(0, 0.6, 1.2, pushed=True)
+    d = L.dozer(0, -4.2)
+    a = L.car("Red", -3, -6)
+    b = L.car("Blue", 3, -6)
+    L.bay("Red", 3.2, 4, "E").bay("Blue", 3.2, 6, "E")
+    L.coins((1.6, -3.7), (-1.8, -5.2))
+    L.route(d, (0, 2.8), (-1.4, 4), (-3.4, 4.4))
+    L.route(b, (2.6, -2.5), (1.8, -2.7), (1.6, -3.7), (0.8, -4.2), (0.1, -3.4), (0, -2.4), (0, 2.4), (1.4, 5.4),
+            (3.2, 6))
+    L.route(a, (-2.6, -2.5), (-1.8, -2.7), (-1.6, -3.9), (-1.8, -5.2), (-0.6, -5.6), (0.4, -4.6), (0.1, -3.4),
+            (0, -2.4), (0, 2.4), (1.6, 3.8), (3.2, 4))
+    return L.wrong_route(d, (0, 2.8), (-1.4, 4), (-3.4, 4.4)) \
+        .wrong_route(b, (2.4, -3), (0.4, -3), (0, -2.2), (0, 2.4), (1.4, 5.4), (3.2, 6)) \
+        .wrong_route(a, (-2.4, -3), (-0.4, -3), (0, -2.2), (0, 2.4), (1.6, 3.8), (3.2, 4))
+
+
+@level
+def linked_lanes():
+    L = Level("a lane each, a gate each, one group: the far gate's car must be inside it before the near gate's car leaves")
+    L.vwall(0, -0.5, 7)
+    L.hwall(-4.5, -3.7, -0.5).hwall(-1.3, 0, -0.5).poles(1, (-3.1, -0.5), (-1.9, -0.5))
+    L.hwall(0, 1.3, 4).hwall(3.7, 4.5, 4).poles(1, (1.9, 4), (3.1, 4))
+    a = L.car("Red", -2.5, -5.5)
+    b = L.car("Blue", 2.5, -5.5)
+    L.bay("Red", -2.5, 4.5).bay("Blue", 2.5, 5.7, "E")
+    L.coin(-0.6, -3.2)
+    L.route(b, (2.5, 5.7))
+    L.route(a, (-1.8, -2.2), (-0.6, -3.2), (-1.6, -4.3), (-2.6, -3.4), (-2.5, -1.6), (-2.5, 4.5))
+    return L.wrong_route(b, (2.5, 5.7)).wrong_route(a, (-2.5, 4.5))
+
+
+@level
+def dozer_maze():
+    L = Level("a maze with a block in its last gap: the bulldozer leads, the car picks up coins behind it")
+    L.hwall(-4.5, 1.5, -2).hwall(-1.5, 4.5, 2)
+    L.block(-2.6, 2, 1.3, pushed=True)
+    d = L.dozer(3, -5.8)
+    c = L.car("Green", -3.2, -6.1)
+    L.bay("Green", -0.6, 5.4)
+    L.coins((0, -4.4), (3.6, -0.4), (-1.8, 3.9))
+    L.route(d, (3, -1), (-1.8, -1), (-2.6, -0.2), (-2.6, 3.2), (-1.4, 4.2), (2.4, 4.3), (3.3, 5.3))
+    line = [(-2.4, -3.6), (0, -4.4), (2.4, -4), (3, -3), (3, -1.6), (3.6, -0.4), (1.6, -0.2), (-1.8, 0), (-2.6, 1.3),
+            (-2.6, 3), (-1.8, 3.9), (-0.6, 5.4)]
+    L.route(c, *line)
+    return L.wrong_route(c, *line)
+
+
+# ---------------------------------------------------------------- 34-40: the hard end: everything at once
+@level
+def four_in_turn():
+    L = Level("four cars: the middle pair swaps and parks short, the outer pair swaps above them; the second middle "
+              "car loops for its coins")
+    a = L.car("Red", -3.5, -5.5)
+    b = L.car("Blue", -1, -6)
+    c = L.car("Green", 1, -6)
+    d = L.car("Yellow", 3.5, -5.5)
+    L.bay("Red", 3.4, 5.5).bay("Blue", 1, 1.4).bay("Green", -1, 1.4).bay("Yellow", -3.4, 5.5)
+    L.coins((2, -3.9), (0.3, -4.6))
+    L.route(b, (-1, -2.4), (1, -0.4), (1, 1.4))
+    L.route(c, (1.7, -2.7), (2, -3.9), (1.4, -5), (0.3, -4.6), (0.1, -3.2), (-1, -0.2), (-1, 1.4))
+    L.route(a, (-3.5, 2.2), (-2.8, 2.9), (2.8, 2.9), (3.4, 3.6), (3.4, 5.5))
+    L.route(d, (3.5, 3.6), (2.8, 4.3), (-2.6, 4.3), (-3.4, 5.1), (-3.4, 5.5))
+    return L.wrong_route(b, (1, 1.4)).wrong_route(c, (-1, 1.4)).wrong_route(a, (3.4, 5.5)) \
+        .wrong_route(d, (-3.4, 5.5))
+
+
+@level
+def serpentine_two_ways():
+    L = Level("one winding lane driven both ways: the cars meet in its long stretches and must keep to their own "
+              "sides there; the coins mark the sides")
+    L.hwall(-4.5, 2, -3.8).hwall(-2, 4.5, 0).hwall(-4.5, 2, 3.8)
+    a = L.car("Red", 3.25, -6)
+    b = L.car("Blue", -3.3, 5.5, "E")
+    L.bay("Red", 3.25, 5.6).bay("Blue", -3, -6.1, "W")
+    L.coins((0, 2.8), (0, 1), (0, -1.05), (0, -2.55))
+    blue = [(2.4, 5.5), (3.25, 4.6), (3.25, 3.6), (2.4, 2.8), (-2.2, 2.8), (-3.25, 1.8), (-3.25, -0.6), (-2.2, -2.4),
+            (2.4, -2.6), (3.25, -3.4), (3.25, -4.6), (2.2, -5.6), (1, -6), (-3, -6.1)]
+    red = [(1.9, -1.4), (-2.2, -1.05), (-3.25, -0.2), (-3.25, 0.4), (-2.2, 1), (2.4, 1), (3.25, 1.8), (3.25, 4),
+           (3.25, 5.6)]
+    L.route(a, *red)
+    L.route(b, *blue)
+    return L.wrong_route(a, (2.4, -1.9), (-2.4, -1.9), (-3.25, -0.9), (-3.25, 0.9), (-2.4, 1.9), (2.4, 1.9),
+                         (3.25, 2.8), (3.25, 5.6)) \
+        .wrong_route(b, (2.4, 5.5), (3.25, 4.6), (3.25, 2.8), (2.4, 1.9), (-2.4, 1.9), (-3.25, 0.9), (-3.25, -0.9),
+                     (-2.4, -1.9), (2.4, -1.9), (3.25, -3.4), (3.25, -4.6), (2.2, -5.6), (1, -6), (-3, -6.1))
+
+
+@level
+def three_gates():
+    L = Level("three gates that each let one car through; above them the outer cars swap sides at two heights, and the "
+              "middle car, parking in the left lane, waits with a coin loop until the left car is past")
+    L.hwall(-4.5, -4.2, -1).hwall(-1.8, -1.2, -1).hwall(1.2, 1.8, -1).hwall(4.2, 4.5, -1)
+    L.poles(1, (-3.6, -1), (-2.4, -1)).poles(2, (-0.6, -1), (0.6, -1)).poles(3, (2.4, -1), (3.6, -1))
+    a = L.car("Red", -3, -5.5)
+    b = L.car("Blue", 0, -6)
+    c = L.car("Green", 3, -5.5)
+    L.bay("Red", 3, 5.6).bay("Blue", -3, 1.8).bay("Green", -3, 5.6)
+    L.coins((1.2, -3.2), (-1.2, -3.6), (1.5, 4.5))
+    L.route(a, (-3, 3.1), (3, 3.1), (3, 5.6))
+    L.route(c, (3, 4.5), (-3, 4.5), (-3, 5.6))
+    L.route(b, (1.2, -3.2), (0.6, -4.4), (-1.2, -3.6), (0, -2.2), (0, 0.2), (-2.2, 1.2), (-3, 1.8))
+    return L.wrong_route(a, (-3, 3.1), (3, 3.1), (3, 5.6)).wrong_route(c, (3, 4.5), (-3, 4.5), (-3, 5.6)) \
+        .wrong_route(b, (0, 0.2), (-2.2, 1.2), (-3, 1.8))
+
+
+@level
+def dead_end_and_crossing():
+    L = Level("a dead end with two bays, filled far bay first, while a third car crosses the lot behind the first")
+    L.vwall(-1.5, 0, 7)
+    a = L.car("Red", -3, -5.5)
+    b = L.car("Blue", 3, -5.5)
+    c = L.car("Green", 0, -6)
+    L.bay("Red", -3.1, 1.8).bay("Blue", -3.1, 5.3).bay("Green", 3, 5)
+    L.coins((-0.6, -3.8), (-2.4, -5.4), (3.4, -2.2))
+    L.route(b, (3, -1.5), (-2.2, -1.2), (-3.1, -0.2), (-3.1, 5.3))
+    L.route(c, (1, -2.8), (2.2, -3.6), (2.6, -4.8), (3.4, -4), (3.4, -2.2), (3.2, 1), (3, 5))
+    L.route(a, (-2.2, -2.4), (-0.9, -2.9), (-0.6, -3.8), (-0.8, -4.8), (-1.6, -5.5), (-2.4, -5.4), (-3.1, -4.6),
+            (-3.2, -3.6), (-3.2, -2.4), (-3.1, -0.8), (-3.1, 1.8))
+    return L.wrong_route(b, (3, -1.5), (-2.2, -1.2), (-3.1, -0.2), (-3.1, 5.3)).wrong_route(c, (3, 5)) \
+        .wrong_route(a, (-3.1, 1.8))
+
+
+@level
+def gate_or_bulldozer():
+    L = Level("two bridges: one has a gate that lets one car through, the other a block; the bulldozer must take the "
+              "block, and the car behind it crosses late", ground="islands")
+    L.ground(0, -4.75, 9, 4.5).ground(0, 4.75, 9, 4.5).ground(-3.2, 0, 2.4, 5.4).ground(3.2, 0, 2.4, 5.4)
+    L.poles(1, (-3.8, 0), (-2.6, 0))
+    L.block(3.2, 0.2, 1.2, pushed=True)
+    d = L.dozer(3.2, -5.6)
+    a = L.car("Red", -3.2, -6)
+    b = L.car("Blue", 0.6, -6)
+    L.bay("Red", 1, 5.6).bay("Blue", -3.2, 4.6)
+    L.coins((-0.5, -4.2), (-1.2, 3.4))
+    L.route(d, (3.2, 2.8), (3.4, 4.6))
+    L.route(a, (-3.2, 2.6), (-1.4, 3.9), (1, 5.6))
+    L.route(b, (0.2, -2.7), (-0.6, -3.4), (-0.5, -4.2), (-0.4, -4.8), (0.8, -5.4), (2, -5.2), (2.8, -4.4), (3.2, -3),
+            (3.2, 2.4), (1.5, 3.2), (-1.2, 3.4), (-3.2, 4.6))
+    return L.wrong_route(d, (3.2, 2.8), (3.4, 4.6)).wrong_route(a, (-3.2, 2.6), (-1.4, 3.9), (1, 5.6)) \
+        .wrong_route(b, (-1.6, -3), (-3.2, -1.6), (-3.2, 2.6), (-3.2, 4.6))
+
+
+@level
+def chain_of_gates():
+    L = Level("three lanes, linked gates: the left car passes its first gate while the middle car is in the middle "
+              "gate, and its second gate while the right car is in the right one")
+    L.vwall(-1.5, -1, 7).vwall(1.5, -1, 7)
+    L.poles(1, (-3.7, 0.5), (-2.5, 0.5), (-0.6, 4.5), (0.6, 4.5))
+    L.poles(2, (2.5, 0.5), (3.7, 0.5), (-3.7, 4.5), (-2.5, 4.5))
+    a = L.car("Red", -3.1, -5.5)
+    b = L.car("Blue", 0, -6)
+    c = L.car("Green", 3.1, -5.5)
+    L.bay("Red", -3.1, 6, "E").bay("Blue", 0, 6, "E").bay("Green", 3.1, 6, "E")
+    L.coins((-1.5, -3.3), (0.8, -4.4), (2.8, -5.4))
+    L.route(b, (0, 6))
+    L.route(a, (-2.1, -2.3), (-1.5, -3.3), (-2.6, -3.9), (-3.5, -2.8), (-3.1, -1.2), (-3.1, 6))
+    L.route(c, (2.1, -2.3), (1.1, -3), (0.8, -4.4), (1.6, -5.4), (2.8, -5.4), (3.3, -4.3), (3.3, -2.6), (3.1, -1.2),
+            (3.1, 6))
+    return L.wrong_route(b, (0, 6)).wrong_route(a, (-3.1, 6)).wrong_route(c, (3.1, 6))
+
+
+@level
+def linked_four():
+    L = Level("four cars and a wall: the outer cars' gates are one group, so they pass them together; the middle pair "
+              "swaps through the opening between, the second of them looping for coins; above, the outer pair swaps at "
+              "two heights")
+    L.hwall(-2.3, -1.9, -0.1).hwall(1.9, 2.3, -0.1)
+    L.poles(1, (-4.1, -0.1), (-2.9, -0.1), (2.9, -0.1), (4.1, -0.1))
+    a = L.car("Red", -3.5, -5.5)
+    b = L.car("Blue", -1, -6)
+    c = L.car("Green", 1, -6)
+    d = L.car("Yellow", 3.5, -5.5)
+    L.bay("Red", 3.4, 5.5).bay("Blue", 1, 1.4).bay("Green", -1, 1.4).bay("Yellow", -3.4, 5.5)
+    L.coins((2, -3.9), (0.3, -4.6), (0, 2.9), (0, 4.3))
+    L.route(b, (-1, -2.4), (1, -0.4), (1, 1.4))
+    L.route(c, (1.7, -2.7), (2, -3.9), (1.4, -5), (0.3, -4.6), (0.1, -3.2), (-1, -0.2), (-1, 1.4))
+    L.route(a, (-3.5, 2.2), (-2.8, 2.9), (2.8, 2.9), (3.4, 3.6), (3.4, 5.5))
+    L.route(d, (3.5, 3.6), (2.8, 4.3), (-2.6, 4.3), (-3.4, 5.1), (-3.4, 5.5))
+    return L.wrong_route(b, (1, 1.4)).wrong_route(c, (-1, 1.4)).wrong_route(a, (-3.5, 2.2), (3.4, 5.5)) \
+        .wrong_route(d, (3.5, 3.6), (-3.4, 5.5))
 
 
 def write_all():
