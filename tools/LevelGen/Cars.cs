@@ -26,7 +26,7 @@ internal static class Cars
         File.WriteAllText(Path.Combine(assets, "Parts", "Bulldozer.json"), JsonText.Of(Bulldozer()));
     }
 
-    private static string F(double value) => PyNumber.Fraction(value);
+    private static string F(double value) => SpelledNumber.Fraction(value);
 
     private static JsonMap Node(string name, string mesh, string color) => new()
     {
@@ -45,7 +45,7 @@ internal static class Cars
 
     private static string Join(params string[] parts) => string.Join("; ", parts);
 
-    private static string Box(double x, double y, double z, (PyNumber X, PyNumber Y, PyNumber Z) at) =>
+    private static string Box(double x, double y, double z, (SpelledNumber X, SpelledNumber Y, SpelledNumber Z) at) =>
         $"Box {F(x)} {F(y)} {F(z)} at {at.X} {at.Y} {at.Z}";
 
     private static string Wheels(double x, double zFront, double zBack, double r = 0.16, double w = 0.12) =>

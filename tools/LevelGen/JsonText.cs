@@ -28,9 +28,9 @@ internal static class JsonText
                 text.Append(i.ToString(CultureInfo.InvariantCulture));
                 break;
             case double d:
-                text.Append(PyNumber.Fraction(d));
+                text.Append(SpelledNumber.Fraction(d));
                 break;
-            case PyNumber n:
+            case SpelledNumber n:
                 text.Append(n.ToString());
                 break;
             case JsonMap map:

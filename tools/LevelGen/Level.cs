@@ -182,9 +182,9 @@ internal sealed class Level
         },
     };
 
-    private static PyNumber R(double value) => PyNumber.Round(value);
+    private static SpelledNumber R(double value) => SpelledNumber.Round(value);
 
-    private static object[] Vec(params PyNumber[] values) => [.. values.Cast<object>()];
+    private static object[] Vec(params SpelledNumber[] values) => [.. values.Cast<object>()];
 
     private static (int Dx, int Dz, int Rotation) Heading(string facing) => facing switch
     {

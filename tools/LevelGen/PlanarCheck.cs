@@ -134,7 +134,7 @@ internal static class PlanarCheck
 
     private static double Number(object value) => value switch
     {
-        PyNumber n => n.Value,
+        SpelledNumber n => n.Value,
         int i => i,
         _ => throw new ArgumentException($"Not a number: {value}"),
     };

@@ -3,18 +3,18 @@ using System.Globalization;
 namespace LevelGen;
 
 /// <summary>A number that keeps whether it is whole, so it prints the way the committed files spell it.</summary>
-/// <remarks>The files were first written by Python: a whole number prints bare, any other the shortest way that
-/// reads back to the same double, and a double that happens to be whole still carries its ".0".</remarks>
-internal readonly record struct PyNumber(double Value, bool IsWhole)
+/// <remarks>A whole number prints bare, any other the shortest way that reads back to the same double, and a double
+/// that happens to be whole still carries its ".0".</remarks>
+internal readonly record struct SpelledNumber(double Value, bool IsWhole)
 {
     /// <summary>Makes a whole number.</summary>
-    public static implicit operator PyNumber(int value) => new(value, true);
+    public static implicit operator SpelledNumber(int value) => new(value, true);
 
     /// <summary>Makes a fractional number, even when its value is whole.</summary>
-    public static implicit operator PyNumber(double value) => new(value, false);
+    public static implicit operator SpelledNumber(double value) => new(value, false);
 
     /// <summary>Rounds to three places, half to even, and makes the result whole when it has no fraction left.</summary>
-    public static PyNumber Round(double value)
+    public static SpelledNumber Round(double value)
     {
         double rounded = Math.Round(value, 3, MidpointRounding.ToEven);
         return new(rounded, rounded == Math.Floor(rounded));
