@@ -13,24 +13,14 @@ public sealed class CapsuleCollider : Collider
     public float Radius
     {
         get => _radius;
-        set
-        {
-            CheckSize(value, nameof(Radius));
-            _radius = value;
-            ShapeChanged();
-        }
+        set => SetSize(ref _radius, value, nameof(Radius));
     }
 
     /// <summary>The full height from end to end, caps included, in local space; at most the radius is ignored.</summary>
     public float Height
     {
         get => _height;
-        set
-        {
-            CheckSize(value, nameof(Height));
-            _height = value;
-            ShapeChanged();
-        }
+        set => SetSize(ref _height, value, nameof(Height));
     }
 
     private (float Radius, float HalfSegment) Scaled(Vector3 scale)

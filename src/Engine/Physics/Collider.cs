@@ -78,6 +78,14 @@ public abstract class Collider : Component
         if (World != null) ShapeDirty = true;
     }
 
+    /// <summary>Checks and stores one size of the shape, which is rebuilt before the next step.</summary>
+    protected void SetSize(ref float field, float value, string name)
+    {
+        CheckSize(value, name);
+        field = value;
+        ShapeChanged();
+    }
+
     /// <summary>Throws for a negative or non-finite size, which would break the solver.</summary>
     protected static void CheckSize(float value, string name)
     {
