@@ -39,7 +39,7 @@ public partial class AdMob
     private BannerView CreateBannerView(int index)
     {
         string unitId = index < unitid_banners.Length ? unitid_banners[index] : "";
-        AdSize size = AdsPlatform.IsIpad ? AdSize.Banner : AdSize.AnchoredAdaptive(AdSize.FullWidth);
+        AdSize size = CUtils.IsIpad() ? AdSize.Banner : AdSize.AnchoredAdaptive(AdSize.FullWidth);
         var view = new BannerView(Network, unitId, size, AdPosition.Bottom);
         view.FailedToLoad += (_, error) => OnMain(() => HandleBannerFailed(view, unitId, error));
         view.Loaded += (_, _) => OnMain(() => HandleBannerLoaded(view, index, unitId));

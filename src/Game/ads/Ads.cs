@@ -341,22 +341,29 @@ public class Ads : Behaviour
     internal List<AdShow> ParseCfg(string s)
     {
         m_tmp.Clear();
-        foreach (string raw in s.Split(','))
+        foreach (string token in s.Split(','))
         {
-            string token = raw.ToLowerInvariant();
-            Advertiser? advertiser = token.Length == 0 ? null : token[0] switch
-            {
-                'a' => Advertiser.AdMob,
-                'f' => Advertiser.FBAd,
-                'u' => Advertiser.VideoAd,
-                _ => null,
-            };
-            AdBase? network = advertiser == null ? null : m_ads.Find(n => n.Advertiser == advertiser);
+            AdBase? network = RunningNetworkOf(token);
             if (network == null) continue;
             bool number = int.TryParse(token[1..], NumberStyles.Integer, CultureInfo.InvariantCulture, out int n);
             m_tmp.Add(new AdShow(network, number && n >= 1 ? n - 1 : 0));
         }
         return m_tmp;
+    }
+
+    /// <summary>Whether a token of the order string <paramref name="s"/> names a running network, so that its list has an entry.</summary>
+    internal bool NamesARunningNetwork(string s) => s.Split(',').Any(token => RunningNetworkOf(token) != null);
+
+    private AdBase? RunningNetworkOf(string token)
+    {
+        Advertiser? advertiser = token.Length == 0 ? null : char.ToLowerInvariant(token[0]) switch
+        {
+            'a' => Advertiser.AdMob,
+            'f' => Advertiser.FBAd,
+            'u' => Advertiser.VideoAd,
+            _ => null,
+        };
+        return advertiser == null ? null : m_ads.Find(n => n.Advertiser == advertiser);
     }
 
     private static bool Changed(string s, string? last) => !string.IsNullOrWhiteSpace(s) && s != last;

@@ -18,15 +18,8 @@ internal static class AdsPlatform
     /// <summary>The platform the game runs on.</summary>
     internal static Kind Current { get; set; } = Detect();
 
-    /// <summary>True on an iPad, which takes the fixed standard banner size; never on the desktop.</summary>
-    internal static bool IsIpad { get; set; }
-
     /// <summary>Puts the detected platform back.</summary>
-    internal static void Reset()
-    {
-        Current = Detect();
-        IsIpad = false;
-    }
+    internal static void Reset() => Current = Detect();
 
     private static Kind Detect() => OperatingSystem.IsAndroid() ? Kind.Android : OperatingSystem.IsIOS() ? Kind.IOS : Kind.Other;
 }

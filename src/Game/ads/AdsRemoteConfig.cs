@@ -98,9 +98,6 @@ public static class AdsRemoteConfig
         [AdPlacement.CoinReward] = "ad_mcoin",
     };
 
-    // No network has this many units; a larger unit number in a remote order is a typing error.
-    internal const int MaxUnitNumber = 99;
-
     private static RemoteConfigService? s_service;
     private static MainThreadQueue? s_mainThread;
 
@@ -316,49 +313,15 @@ public static class AdsRemoteConfig
         else Logger.Log($"The interstitial ruler '{matched}' is not start|interval.");
     }
 
-    /// <summary>Why a remote order text cannot be used for <paramref name="code"/>, or null when it can.</summary>
-    internal static string? OrderFault(string json, string code)
-    {
-        try
-        {
-            using JsonDocument doc = JsonDocument.Parse(json);
-            JsonElement root = doc.RootElement;
-            if (root.ValueKind != JsonValueKind.Object) return "not a JSON object";
-            if (!root.TryGetProperty(code, out JsonElement member) && !root.TryGetProperty("default", out member))
-                return $"no member for '{code}' nor 'default'";
-            return member.ValueKind == JsonValueKind.String ? OrderStringFault(member.GetString()!) : $"the order is a JSON {member.ValueKind}";
-        }
-        catch (JsonException e)
-        {
-            return e.Message;
-        }
-    }
-
-    /// <summary>Why an order string is malformed, or null: each token a network letter and an optional unit number from 1.</summary>
-    internal static string? OrderStringFault(string order)
-    {
-        string[] tokens = order.Split(',');
-        if (tokens.All(t => t.Length == 0)) return "the order is empty";
-        foreach (string token in tokens)
-        {
-            if (token.Length == 0) continue;
-            if (char.ToLowerInvariant(token[0]) is not ('a' or 'f' or 'u')) return $"unknown network in '{token}'";
-            string unit = token[1..];
-            if (unit.Trim().Length == 0) continue;
-            if (!TryInt(unit, out int n) || n < 1 || n > MaxUnitNumber) return $"unit number out of range in '{token}'";
-        }
-        return null;
-    }
-
     private static string GetOrder(string key, string builtIn, AdPlacement p)
     {
         string code = CountryCode();
         if (!isFirebaseInitialized || s_service == null) return GetConfigStr(builtIn, p, code);
-        string text = s_service.GetValue(key).StringValue;
-        string? fault = OrderFault(text, code);
-        if (fault == null) return GetConfigStr(text, p, code);
-        // The remote text is outside input: a bad one must not leave the game without ads or stop it.
-        Log.Warning($"[ads]The remote order '{key}' is unusable ({fault}); the built-in order applies.");
+        string order = GetConfigStr(s_service.GetValue(key).StringValue, p, code);
+        // An order that no running network serves would build an empty list, and its ad would never show (nor a
+        // banner ever be asked for): the built-in order takes its place. A blank one keeps the list as it is.
+        if (string.IsNullOrWhiteSpace(order) || Ads.Instance is not { } ads || ads.NamesARunningNetwork(order)) return order;
+        Log.Warning($"[ads]The remote order '{key}' gives '{order}', which no running network serves; the built-in order applies.");
         return GetConfigStr(builtIn, p, code);
     }
 

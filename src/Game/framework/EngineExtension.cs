@@ -58,8 +58,9 @@ public static class EngineExtension
     /// <summary>Shows the pose at fraction <paramref name="t"/> of the default clip and leaves it still.</summary>
     public static void MoveToNormalizedTime(this ClipPlayer anim, float t)
     {
-        anim.NormalizedTime = t;
+        // Playing the default clip first makes it the current one, whichever clip played last.
         anim.Play();
+        anim.NormalizedTime = t;
         anim.Sample();
         anim.Stop();
     }
@@ -67,12 +68,10 @@ public static class EngineExtension
     /// <summary>Restarts the default clip from its first frame.</summary>
     public static void PlayFromStart(this ClipPlayer anim)
     {
-        string? name = anim.Clip?.Name;
         anim.Enabled = false;
         anim.Enabled = true;
         anim.Stop();
-        anim.NormalizedTime = 0f;
-        if (name != null) anim.Play(name);
+        anim.Play();
     }
 
     /// <summary>Starts the effect of every direct child that has one; the node's own effect is left alone.</summary>

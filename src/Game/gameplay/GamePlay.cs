@@ -203,7 +203,7 @@ public partial class GamePlay : Behaviour
         IsStageReady = false;
         m_isPressed = false;
         Time.TimeScale = 1f;
-        CurrentLevel = Math.Max(1, Qorn.Game.User.LevelNum);
+        CurrentLevel = PlayableLevelNum(Qorn.Game.User);
         Progress = 0f;
         ClearResultParticle();
         m_undoStack.Clear();
@@ -215,6 +215,17 @@ public partial class GamePlay : Behaviour
         }
         Manager?._levelCompleteRoot?.SceneObject.SetActive(false);
         m_resetRoutine = StartRoutine(ResetGameCo());
+    }
+
+    // A stored level below 1 (a damaged profile) is put back to 1, so the win after it advances to level 2.
+    private static int PlayableLevelNum(User user)
+    {
+        if (user.LevelNum < 1)
+        {
+            Log.Warning($"The stored \"LevelNum\" {user.LevelNum} is below 1; it is set to 1.");
+            user.LevelNum = 1;
+        }
+        return user.LevelNum;
     }
 
     /// <summary>Swaps the theme when due, slides the camera out, loads the level and slides the camera back in.</summary>

@@ -107,12 +107,12 @@ public class SkinReward : UIScreen
         GamePlay.Instance?.NextLevel();
     }
 
-    // The level of the press is recorded whatever the outcome, so that no interstitial follows at it. An answer that
-    // reaches a closed popup changes nothing.
+    // The level of the press is recorded first, whatever the outcome and even when the popup has closed meanwhile,
+    // so that no interstitial follows at it. Nothing else reaches a closed popup.
     private void OnVideoFinished(int level, bool isReqSucc, bool isRewarded)
     {
-        if (m_closed || !IsAlive) return;
         if (Live(Ads.Instance)) Ads.Instance!.LastRewardVideoLevel = level;
+        if (m_closed || !IsAlive) return;
         if (isReqSucc && isRewarded) StartRoutine(DoUseDelay());
         else if (isReqSucc) StartRoutine(DoUseFailDelay());
         else

@@ -116,15 +116,15 @@ public sealed class AdManagerTests
     }
 
     [Theory]
-    [InlineData("f1", FakeNetwork.Mode.PassOn, false, 2)]
-    [InlineData("a1", FakeNetwork.Mode.PassOn, false, 3)]
-    [InlineData("a1,a2", FakeNetwork.Mode.PassOn, false, 4)]
-    [InlineData("a1,a2", FakeNetwork.Mode.Serve, true, 2)]
-    public void ARequestAnswersOnceAFrameAfterItsListIsDone(string order, FakeNetwork.Mode mode, bool succ, int frames)
+    [InlineData("a1", false, FakeNetwork.Mode.PassOn, false, 2)] // no network runs: an empty list
+    [InlineData("a1", true, FakeNetwork.Mode.PassOn, false, 3)]
+    [InlineData("a1,a2", true, FakeNetwork.Mode.PassOn, false, 4)]
+    [InlineData("a1,a2", true, FakeNetwork.Mode.Serve, true, 2)]
+    public void ARequestAnswersOnceAFrameAfterItsListIsDone(string order, bool admobRuns, FakeNetwork.Mode mode, bool succ, int frames)
     {
         using var rig = new AdsRig(remoteConfig: AdsRig.Orders(("ad_banner", order)));
         var admob = new FakeNetwork(Advertiser.AdMob, mode);
-        global::Ads.NetworkFactories = [() => admob];
+        global::Ads.NetworkFactories = admobRuns ? [() => admob] : [];
         global::Ads ads = rig.StartManager();
         AdsRig.Answers answers = rig.Ask();
 

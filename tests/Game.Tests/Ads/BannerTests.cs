@@ -88,6 +88,23 @@ public sealed class BannerTests
         Assert.True(answers.Single.Succ);
     }
 
+    [Theory]
+    [InlineData("Desktop", false)]
+    [InlineData(" iPad13,4", true)]
+    [InlineData("IPAD", true)]
+    [InlineData("iPhone14,2", false)]
+    public void AnIpadTakesTheFixedStandardBannerSize(string model, bool standard)
+    {
+        using var rig = new AdsRig(Quick);
+        rig.Host.Runtime.DeviceModel = model;
+        global::Ads ads = rig.StartManager();
+
+        ads.ShowBanner(rig.Ask().Callback);
+        rig.Host.StepSeconds(0.3f);
+
+        Assert.Equal(standard ? AdSize.Banner : AdSize.AnchoredAdaptive(AdSize.FullWidth), rig.Services.Ads.Banners[0].Size);
+    }
+
     [Fact]
     public void AFailedViewHandsTheRequestToTheNextEntryAndEachFailureHidesItsView()
     {

@@ -84,7 +84,7 @@ public sealed class RemoteOrderTests
                 "ad_inter_country": { "5|30": ["de"], "3|15": ["default"] } } }
             """;
         using var rig = new AdsRig(remoteConfig: file);
-        global::Ads.NetworkFactories = [];
+        global::Ads.NetworkFactories = [() => new FakeNetwork(Advertiser.AdMob)];
         AdsRemoteConfig.GetInterstitialRuler(out int start, out int interval);
         Assert.Equal((3, 15), (start, interval));
 
@@ -97,26 +97,70 @@ public sealed class RemoteOrderTests
     }
 
     [Theory]
-    [InlineData("\"not json\"")]
-    [InlineData("""{ "default": "x1,a1" }""")]
-    [InlineData("""{ "default": " a1" }""")]
-    [InlineData("""{ "default": "a0" }""")]
-    [InlineData("""{ "default": "a100" }""")]
-    [InlineData("""{ "default": "" }""")]
-    [InlineData("""{ "default": ",," }""")]
-    [InlineData("""{ "default": 5 }""")]
-    [InlineData("""{ "fr": "a2" }""")]
-    [InlineData("[1, 2]")]
-    public void AMalformedRemoteOrderFallsBackToTheBuiltInOrderAndIsLogged(string value)
+    // The lookup's own fallback, the default order: not JSON, not an object, no member for the country nor "default",
+    // a member that is no text.
+    [InlineData("\"not json\"", "AdMob_0,AdMob_1", "local", false)]
+    [InlineData("[1, 2]", "AdMob_0,AdMob_1", "local", false)]
+    [InlineData("""{ "fr": "a2" }""", "AdMob_0,AdMob_1", "remote,local", false)]
+    [InlineData("""{ "default": 5 }""", "AdMob_0,AdMob_1", "remote,local", false)]
+    // The parse: tokens of no network dropped, units from 1 with no upper bound, the country matched in lower case.
+    [InlineData("""{ "default": "x1,a2" }""", "AdMob_1", "remote", false)]
+    [InlineData("""{ "default": "A2, a1" }""", "AdMob_1", "remote", false)]
+    [InlineData("""{ "default": "a1,f2,u" }""", "AdMob_0", "remote", false)]
+    [InlineData("""{ "default": "a0,a-3,ax,a1,a1" }""", "AdMob_0,AdMob_0,AdMob_0,AdMob_0,AdMob_0", "remote", false)]
+    [InlineData("""{ "default": "a100" }""", "AdMob_99", "remote", false)]
+    [InlineData("""{ "US": "a5", "us": "a3", "default": "a1" }""", "AdMob_2", "remote", false)]
+    // A blank order keeps the list built at set-up from the built-in order.
+    [InlineData("""{ "default": "" }""", "AdMob_1,AdMob_0", "remote", false)]
+    // No running network: the banner would never be asked for, so the built-in order applies, with a warning.
+    [InlineData("""{ "default": " a1" }""", "AdMob_1,AdMob_0", "remote,local", true)]
+    [InlineData("""{ "default": ",," }""", "AdMob_1,AdMob_0", "remote,local", true)]
+    [InlineData("""{ "default": "f1,u" }""", "AdMob_1,AdMob_0", "remote,local", true)]
+    public void ARemoteOrderBuildsTheListOfItsLookupAndParseAndTheBuiltInOneOnlyWhenNoNetworkWouldServe(
+        string value, string list, string sources, bool builtIn)
     {
-        using var rig = new AdsRig(remoteConfig: $$"""{ "delaySeconds": 0, "values": { "ad_banner": {{value}} } }""");
+        using var rig = new AdsRig(remoteConfig: $$"""{ "delaySeconds": 0, "values": { "ad_banner": {{value}} } }""", country: "US");
+        Logger.SetSwitches(enable: true, toast: false);
         global::Ads.NetworkFactories = [() => new FakeNetwork(Advertiser.AdMob)];
         global::Ads ads = rig.StartManager();
+        int events = rig.ServiceEvents.Count;
 
         ads.ShowBanner(null!);
 
-        Assert.Equal("AdMob_0,AdMob_1", string.Join(",", ads.m_bannerAds));
-        Assert.Contains(rig.LogLines, l => l.StartsWith("Warning: [ads]The remote order 'ad_banner' is unusable"));
+        Assert.Equal(list, string.Join(",", ads.m_bannerAds));
+        Assert.Equal(sources, string.Join(",", rig.ServiceEvents.Skip(events).Select(e => e.Split(' ')[0])));
+        Assert.Equal(builtIn, rig.LogLines.Any(l => l.StartsWith("Warning: [ads]The remote order 'ad_banner' gives", StringComparison.Ordinal)));
+        if (value == "\"not json\"") Assert.Contains(rig.LogLines, l => l.Contains("LineNumber"));
+    }
+
+    [Theory]
+    [InlineData("ad_inter", AdPlacement.Interstitial)]
+    [InlineData("ad_skin", AdPlacement.Parking)]
+    public void BiddingKeepsOneAdMobEntryOfARemoteOrderAtUnitZero(string key, AdPlacement placement)
+    {
+        using var rig = new AdsRig(remoteConfig: AdsRig.Orders((key, "a2,a1")));
+        global::Ads.NetworkFactories = [() => new FakeNetwork(Advertiser.AdMob)];
+        global::Ads ads = rig.StartManager();
+
+        if (placement == AdPlacement.Interstitial) ads.ShowInterstitial(null!);
+        else ads.ShowRewardedVideo(null!, placement);
+
+        List<AdShow> got = placement == AdPlacement.Interstitial ? ads.m_interstitialAds : ads.m_rewardedVideoAds[placement];
+        Assert.Equal("AdMob_0", string.Join(",", got));
+    }
+
+    [Fact]
+    public void RewardedPlacementsReadTheirOwnRemoteKeyOrTheSharedOne()
+    {
+        using var rig = new AdsRig(remoteConfig: AdsRig.Orders(("ad_config", "a2"), ("ad_skin", "a3"), ("ad_mcoin", "a4"), ("ad_skip", "a5")));
+        global::Ads.NetworkFactories = [() => new FakeNetwork(Advertiser.AdMob)];
+        rig.StartManager();
+
+        Assert.Equal("a2", AdsRemoteConfig.GetRewardedVideoOrder(AdPlacement.SkinReward));
+        Assert.Equal("a2", AdsRemoteConfig.GetRewardedVideoOrder(AdPlacement.ReviveReward));
+        Assert.Equal("a3", AdsRemoteConfig.GetRewardedVideoOrder(AdPlacement.Parking));
+        Assert.Equal("a4", AdsRemoteConfig.GetRewardedVideoOrder(AdPlacement.CoinReward));
+        Assert.Equal("a5", AdsRemoteConfig.GetRewardedVideoOrder(AdPlacement.SkipReward));
     }
 
     [Fact]
@@ -164,7 +208,7 @@ public sealed class RemoteOrderTests
 
             ads.ParseCfg(s);
             AdsRemoteConfig.GetConfigStr(order, AdPlacement.Banner);
-            AdsRemoteConfig.OrderFault(order, "de");
+            ads.NamesARunningNetwork(s);
             AdsRemoteConfig.RulerFrom(order, "de", out _, out _);
         }
     }

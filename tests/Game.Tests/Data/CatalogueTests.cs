@@ -112,8 +112,7 @@ public sealed class CatalogueTests
         Preferences.SetInt("Group", stored);
         var test = new ABTest();
         test.Init("Group");
-        Assert.Equal(isB, test.B);
-        Assert.NotEqual(test.A, test.B);
+        Assert.Equal((!isB, isB), (test.A, test.B));
     }
 
     [Fact]
@@ -122,7 +121,8 @@ public sealed class CatalogueTests
         using var fixture = new CatalogueFixture();
         var test = new ABTest();
         test.Init("NewGroup");
-        Assert.Contains(Preferences.GetInt("NewGroup", -1), new[] { 0, 1 });
-        Assert.NotEqual(test.A, test.B);
+        int drawn = Preferences.GetInt("NewGroup", -1);
+        Assert.Contains(drawn, new[] { 0, 1 });
+        Assert.Equal((drawn == 0, drawn == 1), (test.A, test.B));
     }
 }

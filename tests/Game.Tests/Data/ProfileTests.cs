@@ -49,14 +49,39 @@ public sealed class ProfileTests
         using var fixture = new CatalogueFixture();
         User user = Qorn.Game.User;
         user.Coins.Value = 5;
-        int raised = 0;
-        user.Coins.onChanged += _ => raised++;
-        Preferences.DeleteKey("Coins");
+        user.Points.Value = 40;
+        user.BestScore.Value = 12;
+        user.Name.Value = "Ann";
+        user.SoundEnable.Value = true;
+        user.VibratorEnable.Value = false;
+        user.LevelNum = 7;
+        // A write of an unchanged value is seen only by a key that is gone; each default is made the loaded value, so
+        // a key that Init writes back comes back unchanged.
+        var raised = new List<string>();
+        foreach (IntAttrValue v in new[] { user.Keys, user.Coins, user.Points, user.SkinRewardToPlayed, user.ChestSkinPassed, user.PlayCount, user.LastSkinRewardLevel, user.Score, user.BestScore })
+        {
+            v.Default = v.Value;
+            v.onChanged += n => raised.Add($"{v.Name}={n}");
+        }
+        foreach (BoolAttrValue v in new[] { user.IsNoAds, user.IsNeedTutorials, user.VibratorEnable, user.SoundEnable })
+        {
+            v.Default = v.Value;
+            v.onChanged += b => raised.Add($"{v.Name}={b}");
+        }
+        user.Name.Default = user.Name.Value;
+        user.Name.onChanged += text => raised.Add($"UserName={text}");
+        string[] keys = fixture.Host.Runtime.Preferences.Keys.Where(k => k != "LevelNum").ToArray();
+        Assert.Equal(14, keys.Length);
+        foreach (string key in keys) Preferences.DeleteKey(key);
+
         user.Init();
-        Assert.Equal(1, raised);
-        Assert.Equal(0, user.Coins.Value); // the key was gone, so its default came back
-        user.LevelNum = 4;
-        Assert.Equal(4, Preferences.GetInt("LevelNum"));
+
+        Assert.Equal(
+            ["Keys=0", "Coins=5", "Points=40", "SkinRewardToPlayed=-1", "ChestSkinPassed=100", "UserName=Ann", "PlayCount=0", "NoAds=False",
+             "LastSkinRewardLevel=0", "Score=0", "BestScore=12", "IsNeedTutorials=True", "VibratorEnable=False", "SoundEnable=True"],
+            raised);
+        Assert.All(keys, key => Assert.True(Preferences.HasKey(key), $"{key} was not written"));
+        Assert.Equal((5, 1, "Ann", 7), (Preferences.GetInt("Coins"), Preferences.GetInt("SoundEnable"), Preferences.GetString("UserName"), user.LevelNum));
     }
 
     [Fact]

@@ -79,4 +79,18 @@ public sealed class PlayThroughTests
             "Complete:game:level:5", "RewardReceived:RewardedVideo@carpark-rewarded-coins", "Start:game:level:6");
         Assert.Single(log, e => e.StartsWith("Show:Interstitial", StringComparison.Ordinal));
     }
+
+    [Fact]
+    public void ALevelPastTheStageTableEndsInTheSuccessPopupAndItsGaugeNotInTheCoinReward()
+    {
+        // Levels past the table take its last row, which must be an ordinary one for the gauge to fill again.
+        using var game = new Journey(level: 60, prepare: host => Journey.WriteProfile(host, ("Points", 80)));
+        game.WinLevel();
+        SuccScreen popup = game.Success();
+        Assert.True(Journey.Closed("CoinReward"));
+        Assert.Equal("Level 60 Passed!", popup.LevelText!.Value);
+        Assert.Equal("100", popup.PrkingRewardProgress!.Value);
+        game.SideScreen<ParkingScreen>("Parking");
+        Assert.Equal(61, game.User.LevelNum);
+    }
 }

@@ -14,22 +14,37 @@ public sealed class DeviceAndFadeTests : IDisposable
 
     private sealed class Runner : Behaviour { }
 
+    // Frames of 0.07 s never land on the end of a 0.5 s fade; either routine moves the opacity to its target, so
+    // fading "out" to 1 raises it.
     [Theory]
-    [InlineData(1f, 0f, 0.5f)]
-    [InlineData(0f, 1f, 0.5f)]
-    [InlineData(0.3f, 0.9f, 0f)]
-    [InlineData(0.3f, 0.9f, -1f)]
-    public void FadeEndsExactlyAtItsTargetWhateverTheFrames(float from, float to, float duration)
+    [InlineData(1f, 0f, 0.5f, false)]
+    [InlineData(1f, 0f, 0.5f, true)]
+    [InlineData(0f, 1f, 0.5f, false)]
+    [InlineData(0f, 1f, 0.5f, true)]
+    [InlineData(0.3f, 0.9f, 0.5f, false)] // inside 0 to 1, where the group's own clamp hides no overshoot
+    [InlineData(0.3f, 0.9f, 0f, true)]
+    [InlineData(0.3f, 0.9f, -1f, false)]
+    public void FadeMovesLinearlyAndEndsExactlyAtItsTargetWhateverTheFrames(float from, float to, float duration, bool fadeOut)
     {
         SceneObject o = new("group");
         var group = o.AddComponent<CanvasGroup>();
         group.Alpha = from;
         var runner = o.AddComponent<Runner>();
         _host.FrameTime = 0.07f;
-        Routine fade = runner.StartRoutine(to > from ? CUtils.FadeIn(group, to, duration) : CUtils.FadeOut(group, to, duration));
-        _host.Step(12);
+        Routine fade = runner.StartRoutine(fadeOut ? CUtils.FadeOut(group, to, duration) : CUtils.FadeIn(group, to, duration));
+        Assert.Equal(duration > 0f ? from : to, group.Alpha);
+
+        int frames = 0;
+        while (!fade.IsDone && frames < 20)
+        {
+            _host.Step();
+            frames++;
+            float expected = fade.IsDone ? to : from + MathF.Min(0.07f * frames / duration, 1f) * (to - from);
+            Assert.Equal(expected, group.Alpha, 4);
+        }
         Assert.True(fade.IsDone);
         Assert.Equal(to, group.Alpha);
+        Assert.Equal(duration > 0f ? 9 : 0, frames); // eight frames to pass 0.5 s, one more to end
     }
 
     [Theory]

@@ -137,25 +137,37 @@ public sealed class SceneHelperTests : IDisposable
         Assert.Equal(new Vector3(8f), nested.Transform.LossyScale);
     }
 
+    private static AnimationClip Slide(string name, float toX) => new()
+    {
+        Name = name,
+        Length = 1f,
+        Tracks = { new ClipTrack { Property = "position", Keys = { new ClipKey { Time = 0f, Vector = Vector3.Zero }, new ClipKey { Time = 1f, Vector = new Vector3(toX, 0, 0) } } } },
+    };
+
     [Fact]
-    public void MoveToNormalizedTimeLeavesThePoseStill()
+    public void MoveToNormalizedTimeAndPlayFromStartActOnTheDefaultClipWhateverPlayedLast()
     {
         SceneObject o = Node("anim");
         var player = o.AddComponent<ClipPlayer>();
         player.PlayAutomatically = false;
-        player.Clips.Add(new AnimationClip
-        {
-            Name = "Slide",
-            Length = 1f,
-            Tracks = { new ClipTrack { Property = "position", Keys = { new ClipKey { Time = 0f, Vector = Vector3.Zero }, new ClipKey { Time = 1f, Vector = new Vector3(10, 0, 0) } } } },
-        });
+        player.Clips.Add(Slide("Right", 10f)); // the default clip: the first
+        player.Clips.Add(Slide("Left", -10f));
+        player.Play("Left");
+        _host.Step(10);
+
         player.MoveToNormalizedTime(0.5f);
         Assert.Equal(5f, o.Transform.LocalPosition.X, 3);
         Assert.False(player.IsPlaying);
         _host.Step(5);
         Assert.Equal(5f, o.Transform.LocalPosition.X, 3);
 
+        player.Play("Left");
+        _host.Step(10);
         player.PlayFromStart();
         Assert.True(player.IsPlaying);
+        Assert.Equal("Right", player.Clip!.Name);
+        Assert.Equal(0f, player.Time);
+        _host.Step();
+        Assert.InRange(o.Transform.LocalPosition.X, 0f, 1f);
     }
 }

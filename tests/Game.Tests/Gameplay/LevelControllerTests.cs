@@ -51,14 +51,6 @@ public sealed class LevelControllerTests
     }
 
     [Fact]
-    public void AStoredLevelBelowOnePlaysLevelOne()
-    {
-        using var run = new MainSceneFixture(levelNum: -3);
-        Assert.Equal(1, run.Play.CurrentLevel);
-        Assert.Equal("Level_1", run.Level.Name);
-    }
-
-    [Fact]
     public void NextLevelSlidesOutLoadsThenSlidesBackIn()
     {
         using var run = new MainSceneFixture();

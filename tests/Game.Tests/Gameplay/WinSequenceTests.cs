@@ -1,4 +1,7 @@
+using System.Globalization;
 using System.Numerics;
+using Engine.Content;
+using Engine.Core;
 using Xunit;
 
 namespace Game.Tests.Gameplay;
@@ -27,6 +30,32 @@ public sealed class WinSequenceTests
         Assert.False(run.Play.IsNewRecord);
         run.Host.StepSeconds(2f);
         Assert.Equal(2, Qorn.Game.User.LevelNum);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(-3)]
+    public void AStoredLevelBelowOneIsPutBackToOneSoTheWinAdvancesToTwo(int stored)
+    {
+        var warnings = new List<string>();
+        void Keep(LogLevel level, string line)
+        {
+            if (level == LogLevel.Warning) warnings.Add(line);
+        }
+        Log.Written += Keep;
+        MainSceneFixture run;
+        try { run = new MainSceneFixture(levelNum: stored, testLots: true); }
+        finally { Log.Written -= Keep; }
+
+        using (run)
+        {
+            Assert.Equal(1, run.Play.CurrentLevel);
+            Assert.Equal(1, Preferences.GetInt("LevelNum", stored));
+            Assert.Single(warnings, w => w.Contains("\"LevelNum\"") && w.Contains(stored.ToString(CultureInfo.InvariantCulture)));
+            Assert.True(LevelPlayer.Solve(run.Host, [Level1]));
+            run.Host.StepSeconds(1.1f);
+            Assert.Equal(2, Qorn.Game.User.LevelNum);
+        }
     }
 
     [Fact]

@@ -108,6 +108,26 @@ public sealed class CoinRewardTests
         Assert.Equal(0, rig.User.Coins.Value);
     }
 
+    [Fact]
+    public void TheManagerOpensTheScreenAsAPopupThatLeadsToTheNextLevel()
+    {
+        using var rig = new ScreenRig(videoReady: false);
+        rig.Run.Ui.ShowCoinReward();
+        rig.Run.Ui.ShowCoinReward(); // no test for an open one
+        Assert.Equal(2, rig.Run.LivePopups);
+        CoinReward screen = rig.Run.Ui.Popup!.Transform.Children[0].SceneObject.GetComponent<CoinReward>()!;
+        rig.Host.Step(2);
+        Assert.Equal("+5", screen.Num!.Value);
+        Assert.NotNull(Counter(screen));
+
+        rig.Host.StepSeconds(2.1f);
+        int starts = rig.LevelStarts;
+        rig.Run.Tap(screen.BtnNoThank!);
+        rig.Host.Step();
+        Assert.Equal(0, rig.Run.LivePopups); // entering play clears the popup layer
+        Assert.Equal(starts + 1, rig.LevelStarts);
+    }
+
     [Theory]
     [InlineData(0, 160f)]
     [InlineData(5, 160f)]

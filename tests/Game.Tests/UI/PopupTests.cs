@@ -88,6 +88,37 @@ public sealed class PopupTests
         if (isReqSucc) Assert.NotSame(level, rig.Run.Play.Level);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AVideoAnswerReachingAClosedPopupStillRecordsTheLevelOfThePressAndNothingElse(bool failurePopup)
+    {
+        using var rig = new ScreenRig(levelNum: 3);
+        Action close;
+        if (failurePopup)
+        {
+            FailScreen fail = OpenFail(rig, canRevive: true);
+            fail.ClickVideoRevive();
+            close = () => fail.Restart(false);
+        }
+        else
+        {
+            SkinReward skin = rig.Run.Ui.ShowSkinReward();
+            skin.Setup(7);
+            rig.Host.Step();
+            skin.OnClickUse();
+            close = skin.OnClickCancel;
+        }
+        rig.Host.Step(2);
+        close();
+        int starts = rig.LevelStarts;
+        rig.Answer(true);
+        rig.Host.StepSeconds(0.3f);
+        Assert.Equal(3, global::Ads.Instance!.LastRewardVideoLevel);
+        Assert.Equal(starts, rig.LevelStarts);
+        Assert.Equal(1, rig.Skins.CurrentSkinId.Value);
+    }
+
     [Fact]
     public void DecliningStopsTheCountDownAndRestartsTheLevel()
     {

@@ -1,5 +1,4 @@
 using Engine.Content;
-using Engine.Core;
 using Platform;
 using Xunit;
 
@@ -62,7 +61,7 @@ public sealed class SuccScreenTests
     }
 
     [Fact]
-    public void AFullGaugeLightsUpAndAsksForTheParkingRewardAThirdOfASecondLater()
+    public void AFullGaugeLightsUpAndOpensTheParkingRewardAThirdOfASecondLater()
     {
         using var run = new GameRun();
         Qorn.Game.User.Points.Value = 90;
@@ -73,14 +72,11 @@ public sealed class SuccScreenTests
         run.Host.StepSeconds(0.25f);
         Assert.Null(Scenes.Find("Parking"));
 
-        // The parking-reward scene belongs to another screen; asking for it is what counts here, whether it loads or not yet.
-        var lines = new List<string>();
-        Action<LogLevel, string> keep = (_, line) => lines.Add(line);
-        Log.Written += keep;
         run.Host.StepSeconds(0.15f);
-        Log.Written -= keep;
-        bool asked = Scenes.Find("Parking") != null || lines.Exists(l => l.Contains("Scenes/Parking.json"));
-        Assert.True(asked);
+        ParkingScreen parking = ScreenRig.Component<ParkingScreen>("Parking");
+        Assert.True(parking.SceneObject.ActiveInHierarchy);
+        Assert.Equal(ParkingScreen.PreviewPath(1), parking.ParkingSpriteRenderer!.Sprite!.ResourcePath); // it has opened
+        Assert.True(popup.IsAlive); // the popup stays under the scene until the next level clears it
         Assert.Equal(1, run.Play.CurrentLevel);
     }
 
