@@ -25,11 +25,15 @@ public sealed class WindowHost : IDisposable
     /// </summary>
     public WindowHost(string dataFolder, (int Width, int Height)? size = null)
     {
-        (int Width, int Height)? screen = XDisplay.ScreenSize();
-        (int width, int height) = size is { } asked ? FitScreen(asked, screen) : DefaultSize;
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
-        Raylib.InitWindow(width, height, Title);
+        int width, height;
+        // Connected until the window is open: an X server whose last client leaves resets and turns clients away meanwhile.
+        using (XDisplay? display = XDisplay.Open())
+        {
+            (width, height) = size is { } asked ? FitScreen(asked, display?.ScreenSize) : DefaultSize;
+            Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+            Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
+            Raylib.InitWindow(width, height, Title);
+        }
         if (!Raylib.IsWindowReady()) throw new WindowUnavailableException("the window system refused to open a window");
         Raylib.SetExitKey(KeyboardKey.Null);
         Runtime = new Runtime(dataFolder) { ScreenSize = new Vector2(width, height) };

@@ -3,15 +3,26 @@ using System.Runtime.InteropServices;
 namespace Engine.Hosting;
 
 /// <summary>
-/// Asks the X server that raylib's window would use whether it answers and how large its screen is, before raylib is
-/// asked for a window: raylib goes on after failing to reach a display and crashes the process.
+/// A connection to the X server that raylib's window will use, made before raylib is asked for a window: raylib goes on
+/// after failing to reach a display and crashes the process.
 /// </summary>
-internal static partial class XDisplay
+internal sealed partial class XDisplay : IDisposable
 {
     private const string Library = "libX11.so.6";
+    private IntPtr _display;
 
-    /// <summary>The size of the default X screen, or null off Linux; throws when no X display answers.</summary>
-    public static (int Width, int Height)? ScreenSize()
+    private XDisplay(IntPtr display)
+    {
+        _display = display;
+        int screen = XDefaultScreen(display);
+        ScreenSize = (XDisplayWidth(display, screen), XDisplayHeight(display, screen));
+    }
+
+    /// <summary>The size of the default X screen in pixels.</summary>
+    public (int Width, int Height) ScreenSize { get; }
+
+    /// <summary>Connects to the display named by DISPLAY; null off Linux; throws <see cref="WindowUnavailableException"/> when none answers.</summary>
+    public static XDisplay? Open()
     {
         if (!OperatingSystem.IsLinux()) return null;
         string? name = Environment.GetEnvironmentVariable("DISPLAY");
@@ -28,15 +39,15 @@ internal static partial class XDisplay
             throw new WindowUnavailableException($"the X client library ({Library}) is not installed");
         }
         if (display == IntPtr.Zero) throw new WindowUnavailableException($"the display '{name}' does not answer");
-        try
-        {
-            int screen = XDefaultScreen(display);
-            return (XDisplayWidth(display, screen), XDisplayHeight(display, screen));
-        }
-        finally
-        {
-            XCloseDisplay(display);
-        }
+        return new XDisplay(display);
+    }
+
+    /// <summary>Closes the connection.</summary>
+    public void Dispose()
+    {
+        if (_display == IntPtr.Zero) return;
+        XCloseDisplay(_display);
+        _display = IntPtr.Zero;
     }
 
     [LibraryImport(Library)]

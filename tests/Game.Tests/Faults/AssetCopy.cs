@@ -10,12 +10,8 @@ internal sealed class AssetCopy : IDisposable
 
     public AssetCopy()
     {
-        string from = Path.Combine(AppContext.BaseDirectory, "assets");
         Folder = Directory.CreateTempSubdirectory("car-park-assets-").FullName;
-        foreach (string dir in Directory.GetDirectories(from, "*", SearchOption.AllDirectories))
-            Directory.CreateDirectory(Path.Combine(Folder, Path.GetRelativePath(from, dir)));
-        foreach (string file in Directory.GetFiles(from, "*", SearchOption.AllDirectories))
-            File.Copy(file, Path.Combine(Folder, Path.GetRelativePath(from, file)));
+        CopyTree(Path.Combine(AppContext.BaseDirectory, "assets"), Folder);
         AssetPaths.Root = Folder;
         Resources.ClearCache();
     }
@@ -31,6 +27,16 @@ internal sealed class AssetCopy : IDisposable
         string text = File.ReadAllText(PathOf(relative));
         if (!text.Contains(find, StringComparison.Ordinal)) throw new InvalidOperationException($"'{find}' is not in {relative}");
         File.WriteAllText(PathOf(relative), text.Replace(find, with, StringComparison.Ordinal));
+    }
+
+    /// <summary>Copies the folder <paramref name="from"/> with everything in it to <paramref name="to"/>.</summary>
+    public static void CopyTree(string from, string to)
+    {
+        Directory.CreateDirectory(to);
+        foreach (string dir in Directory.GetDirectories(from, "*", SearchOption.AllDirectories))
+            Directory.CreateDirectory(Path.Combine(to, Path.GetRelativePath(from, dir)));
+        foreach (string file in Directory.GetFiles(from, "*", SearchOption.AllDirectories))
+            File.Copy(file, Path.Combine(to, Path.GetRelativePath(from, file)));
     }
 
     public void Dispose()
