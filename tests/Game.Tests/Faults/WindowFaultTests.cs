@@ -1,5 +1,5 @@
 using System.Text.RegularExpressions;
-using Raylib_cs;
+using Game.Tests.Smoke;
 using Xunit;
 
 namespace Game.Tests.Faults;
@@ -67,29 +67,11 @@ public sealed partial class WindowFaultTests
     // The huge window's picture has the size the warning announced; the stopped game's shows its message.
     private static void AssertPicture(string shot, string terminal)
     {
-        Assert.True(File.Exists(shot), "no screenshot was written");
-        Image image = Raylib.LoadImage(shot);
-        try
-        {
-            Match fitted = FittedSize().Match(terminal);
-            if (fitted.Success)
-            {
-                Assert.Equal(int.Parse(fitted.Groups[1].Value), image.Width);
-                Assert.Equal(int.Parse(fitted.Groups[2].Value), image.Height);
-            }
-            var colours = new HashSet<(byte, byte, byte)>();
-            for (int y = 0; y < image.Height; y += 8)
-                for (int x = 0; x < image.Width; x += 8)
-                {
-                    Color c = Raylib.GetImageColor(image, x, y);
-                    colours.Add((c.R, c.G, c.B));
-                }
-            Assert.True(colours.Count > 1, "the screenshot is one flat colour");
-        }
-        finally
-        {
-            Raylib.UnloadImage(image);
-        }
+        (int width, int height) = Screenshot.AssertNotFlat(shot);
+        Match fitted = FittedSize().Match(terminal);
+        if (!fitted.Success) return;
+        Assert.Equal(int.Parse(fitted.Groups[1].Value), width);
+        Assert.Equal(int.Parse(fitted.Groups[2].Value), height);
     }
 
     [GeneratedRegex(@"it opens at (\d+) x (\d+)")]
