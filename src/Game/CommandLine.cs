@@ -2,17 +2,18 @@ using System.Globalization;
 
 namespace CarParkPuzzle;
 
-/// <summary>The game's command-line options.</summary>
-internal sealed record CommandLine(string DataFolder, int? Frames, string? ScreenshotPath, bool Headless, string? Sample = null, int Width = 540, int Height = 960)
+/// <summary>The game's command-line options; <see cref="Help"/> asks for the usage alone.</summary>
+internal sealed record CommandLine(string DataFolder, int? Frames, string? ScreenshotPath, bool Headless, string? Sample = null, (int Width, int Height)? Window = null, bool Help = false)
 {
     public const string Usage =
-        "usage: CarParkPuzzle [--data-dir DIR] [--frames N] [--screenshot FILE] [--headless] [--sample ui|world] [--window WxH]\n" +
+        "usage: CarParkPuzzle [--data-dir DIR] [--frames N] [--screenshot FILE] [--headless] [--sample ui|world] [--window WxH] [--help]\n" +
         "  --data-dir DIR     keep saves, logs and settings in DIR (default: $XDG_DATA_HOME/car-park-puzzle)\n" +
         "  --frames N         quit after N frames\n" +
         "  --screenshot FILE  save the last frame as a PNG before quitting (needs a window)\n" +
         "  --headless         run without a window, at a fixed 1/60 s per frame\n" +
         "  --sample ui|world  show the interface or the 3D sample instead of the game\n" +
-        "  --window WxH       open the window at W x H pixels (default 540x960)";
+        "  --window WxH       open the window at W x H pixels, at most the screen's (default 540x960)\n" +
+        "  --help, -h         print this and quit";
 
     /// <summary>Parses <paramref name="args"/>; null with an error message when they are not understood.</summary>
     public static CommandLine? Parse(string[] args, out string? error)
@@ -23,14 +24,15 @@ internal sealed record CommandLine(string DataFolder, int? Frames, string? Scree
         string? screenshot = null;
         bool headless = false;
         string? sample = null;
-        int width = 540, height = 960;
+        (int, int)? window = null;
         for (int i = 0; i < args.Length; i++)
         {
             string arg = args[i];
             switch (arg)
             {
                 case "--data-dir" when i + 1 < args.Length:
-                    dataFolder = Path.GetFullPath(args[++i]);
+                    // An empty name is left to the data folder's own check, which explains the refusal.
+                    dataFolder = args[++i].Length == 0 ? "" : Path.GetFullPath(args[i]);
                     break;
                 case "--frames" when i + 1 < args.Length:
                     if (!int.TryParse(args[++i], NumberStyles.None, CultureInfo.InvariantCulture, out int n) || n < 1)
@@ -54,14 +56,17 @@ internal sealed record CommandLine(string DataFolder, int? Frames, string? Scree
                 case "--window" when i + 1 < args.Length:
                     string[] size = args[++i].Split('x');
                     if (size.Length != 2
-                        || !int.TryParse(size[0], NumberStyles.None, CultureInfo.InvariantCulture, out width)
-                        || !int.TryParse(size[1], NumberStyles.None, CultureInfo.InvariantCulture, out height)
+                        || !int.TryParse(size[0], NumberStyles.None, CultureInfo.InvariantCulture, out int width)
+                        || !int.TryParse(size[1], NumberStyles.None, CultureInfo.InvariantCulture, out int height)
                         || width < 1 || height < 1)
                     {
                         error = $"--window needs a size such as 540x960, not '{args[i]}'";
                         return null;
                     }
+                    window = (width, height);
                     break;
+                case "--help" or "-h":
+                    return new CommandLine(dataFolder, null, null, false, Help: true);
                 case "--headless":
                     headless = true;
                     break;
@@ -77,7 +82,7 @@ internal sealed record CommandLine(string DataFolder, int? Frames, string? Scree
             error = "--screenshot needs a window; drop --headless";
             return null;
         }
-        return new CommandLine(dataFolder, frames, screenshot, headless, sample, width, height);
+        return new CommandLine(dataFolder, frames, screenshot, headless, sample, window);
     }
 
     /// <summary>$XDG_DATA_HOME/car-park-puzzle, or ~/.local/share/car-park-puzzle.</summary>

@@ -6,6 +6,9 @@ namespace CarParkPuzzle;
 
 internal static class Program
 {
+    // How long a window shows why the game stopped, unless the player closes it first.
+    private static readonly TimeSpan StopNoticeTime = TimeSpan.FromSeconds(10);
+
     internal static int Main(string[] args)
     {
         CommandLine? options = CommandLine.Parse(args, out string? error);
@@ -15,14 +18,20 @@ internal static class Program
             Console.Error.WriteLine(CommandLine.Usage);
             return 2;
         }
+        if (options.Help)
+        {
+            Console.WriteLine(CommandLine.Usage);
+            return 0;
+        }
 
-        Directory.CreateDirectory(options.DataFolder);
-        Log.OpenFile(Path.Combine(options.DataFolder, "game.log"));
+        if (DataFolder.Open(options.DataFolder) is { } problem)
+        {
+            Console.Error.WriteLine($"CarParkPuzzle: cannot use the data folder '{options.DataFolder}': {problem}. Choose another with --data-dir.");
+            return 1;
+        }
         try
         {
-            if (options.Headless) RunHeadless(options);
-            else RunWindowed(options);
-            return 0;
+            return options.Headless ? RunHeadless(options) : RunWindowed(options);
         }
         catch (Exception e)
         {
@@ -35,21 +44,53 @@ internal static class Program
         }
     }
 
-    private static void RunWindowed(CommandLine options)
+    private static int RunWindowed(CommandLine options)
     {
-        using var host = new WindowHost(options.DataFolder, options.Width, options.Height);
-        GameStartup.StartServices(host.Runtime);
-        Boot(options, host.Runtime);
-        host.Run(options.Frames, options.ScreenshotPath);
+        WindowHost host;
+        try
+        {
+            host = new WindowHost(options.DataFolder, options.Window);
+        }
+        catch (WindowUnavailableException e)
+        {
+            Log.Error($"No window could be opened: {e.Message}. Run with --headless to play without one.");
+            return 1;
+        }
+        using (host)
+        {
+            Start(options, host.Runtime);
+            host.Run(options.Frames, options.ScreenshotPath);
+            if (host.Runtime.StopReason is { } reason)
+            {
+                // A scripted run (--frames) shows it for one frame, so nothing waits for a player.
+                StopNotice.Show(reason.Message, options.Frames == null ? StopNoticeTime : TimeSpan.Zero, options.ScreenshotPath);
+                return 1;
+            }
+            return host.Renderer.ScreenshotError == null ? 0 : 1;
+        }
     }
 
-    private static void RunHeadless(CommandLine options)
+    private static int RunHeadless(CommandLine options)
     {
         using var host = new HeadlessHost(options.DataFolder, rethrowHookExceptions: false);
-        GameStartup.StartServices(host.Runtime);
-        Boot(options, host.Runtime);
+        Start(options, host.Runtime);
         while (!host.Runtime.QuitRequested && (options.Frames == null || host.Runtime.Clock.FrameCount < options.Frames))
             host.Step();
+        return host.Runtime.StopReason == null ? 0 : 1;
+    }
+
+    // A damaged catalogue or boot scene stops the start as damaged content stops a running game.
+    private static void Start(CommandLine options, Runtime runtime)
+    {
+        try
+        {
+            GameStartup.StartServices(runtime);
+            Boot(options, runtime);
+        }
+        catch (Exception e) when (e is ContentException or InvalidDataException)
+        {
+            runtime.Stop(e);
+        }
     }
 
     // The game starts from the start-up object of the boot scene, which loads "Main" in its place.

@@ -14,7 +14,10 @@ internal sealed class RaylibAudioBackend : IAudioBackend
     /// <summary>Opens the default device; null (with a warning) when there is none.</summary>
     internal static RaylibAudioBackend? TryOpen()
     {
-        Raylib.InitAudioDevice();
+        // Without a device raylib and ALSA report every output they tried; the warning below says it once.
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+        AlsaErrorOutput.Muted(Raylib.InitAudioDevice);
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning); // the hosts' level
         if (Raylib.IsAudioDeviceReady()) return new RaylibAudioBackend();
         Log.Warning("No audio device opened; sound is silent.");
         return null;

@@ -11,7 +11,7 @@ internal sealed class ObjectPlan(Type type, ConstructorInfo? constructor, ValueP
         object target = constructor != null
             ? constructor.Invoke(Array.ConvertAll(arguments, a => a.Build(anchor)))
             : Activator.CreateInstance(type)!;
-        foreach (FieldSpec m in members) m.Member.Set(target, m.Value.Build(anchor));
+        foreach (FieldSpec m in members) m.Apply(target, anchor);
         return target;
     }
 }

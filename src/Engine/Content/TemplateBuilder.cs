@@ -18,7 +18,7 @@ internal sealed class TemplateBuilder
         {
             var builder = new TemplateBuilder();
             SceneObject root = builder.Build(template.Root, parent, null);
-            builder.SetFields();
+            builder.SetFields([root]);
             return root;
         });
     }
@@ -37,7 +37,7 @@ internal sealed class TemplateBuilder
                 var roots = new List<SceneObject>();
                 Anchor anchor = Anchor.AtRoots(roots);
                 foreach (TemplateNode node in file.Top.Children) roots.Add(builder.Build(node, null, anchor));
-                builder.SetFields();
+                builder.SetFields(roots);
                 return roots;
             });
         }
@@ -85,9 +85,18 @@ internal sealed class TemplateBuilder
         return obj;
     }
 
-    private void SetFields()
+    private void SetFields(List<SceneObject> made)
     {
-        foreach ((Component target, FieldSpec field, Anchor anchor) in _fields) field.Member.Set(target, field.Value.Build(anchor));
+        try
+        {
+            foreach ((Component target, FieldSpec field, Anchor anchor) in _fields) field.Apply(target, anchor);
+        }
+        catch
+        {
+            // A refused value leaves no half-set copy behind; its creation hooks never ran.
+            foreach (SceneObject o in made) o.Destroy();
+            throw;
+        }
     }
 
     private static Component FirstComponent(SceneObject obj, Type type)

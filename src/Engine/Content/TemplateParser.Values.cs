@@ -216,7 +216,7 @@ internal sealed partial class TemplateParser
             if (used.Contains(p.Name)) continue;
             string at = Key(path, p.Name);
             MemberBinding member = MemberBinding.Find(type, p.Name) ?? throw Error(at, $"{type.Name} has no settable member named '{p.Name}'");
-            members.Add(new FieldSpec(member, Value(p.Value, member.Type, at)));
+            members.Add(new FieldSpec(member, Value(p.Value, member.Type, at), _file, at));
         }
         return new ObjectPlan(type, constructor, arguments.ToArray(), members.ToArray());
     }

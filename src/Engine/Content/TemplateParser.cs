@@ -149,7 +149,7 @@ internal sealed partial class TemplateParser
             string at = Key(path, p.Name);
             MemberBinding member = MemberBinding.Find(type, p.Name)
                 ?? throw Error(at, $"{type.Name} has no public field, settable property or '_' field named '{p.Name}'");
-            fields.Add(new FieldSpec(member, Value(p.Value, member.Type, at)));
+            fields.Add(new FieldSpec(member, Value(p.Value, member.Type, at), _file, at));
         }
         return fields;
     }

@@ -42,7 +42,10 @@ public sealed class DelayedCalls
             // A call cancelled by an earlier one in this batch no longer runs.
             if (!_pending.Remove(p) || !p.Owner.IsAlive) continue;
             try { Find(p.Owner.GetType(), p.Method)!.Invoke(p.Owner, null); }
-            catch (TargetInvocationException e) { Log.Error($"Delayed call {p.Owner.GetType().Name}.{p.Method} failed: {e.InnerException}"); }
+            catch (TargetInvocationException e)
+            {
+                if (!_runtime.StopOnContentError(e)) Log.Error($"Delayed call {p.Owner.GetType().Name}.{p.Method} failed: {e.InnerException}");
+            }
         }
     }
 

@@ -42,7 +42,7 @@ public sealed class Routine
         }
         catch (Exception e)
         {
-            Log.Error($"Routine of {Owner.GetType().Name} on '{Owner.SceneObject.Name}' failed: {e}");
+            if (!_scheduler.Runtime.StopOnContentError(e)) Log.Error($"Routine of {Owner.GetType().Name} on '{Owner.SceneObject.Name}' failed: {e}");
             Finish();
             return;
         }

@@ -16,6 +16,7 @@ public sealed partial class Runtime : IDisposable
     public Runtime(string dataFolder)
     {
         DataFolder = dataFolder;
+        HookFailed = ReportHookException;
         Routines = new RoutineScheduler(this);
         DelayedCalls = new DelayedCalls(this);
         Survivors = new Scene("Survivors");
@@ -59,8 +60,11 @@ public sealed partial class Runtime : IDisposable
     /// <summary>Draws each frame; null when headless.</summary>
     public IFrameRenderer? Renderer { get; set; }
 
-    /// <summary>What happens to an exception thrown by a hook; by default it is logged and the frame goes on.</summary>
-    public Action<Exception> HookFailed { get; set; } = e => Log.Error($"Unhandled exception in a hook: {e}");
+    /// <summary>
+    /// What happens to an exception thrown by a hook; by default a content error stops the run (<see cref="Stop"/>)
+    /// and anything else is logged while the frame goes on.
+    /// </summary>
+    public Action<Exception> HookFailed { get; set; }
 
     /// <summary>True once something asked the application to quit.</summary>
     public bool QuitRequested { get; private set; }

@@ -6,15 +6,25 @@ namespace Engine.Hosting;
 /// <summary>Runs the frame loop without a window on a manual clock; tests step frames and inject pointer events.</summary>
 public sealed class HeadlessHost : IDisposable
 {
-    /// <summary>Creates a runtime on <paramref name="dataFolder"/> (a fresh temporary folder when null).</summary>
+    private readonly bool _rethrow;
+
+    /// <summary>
+    /// Creates a runtime on <paramref name="dataFolder"/> (a fresh temporary folder when null); with
+    /// <paramref name="rethrowHookExceptions"/> a hook's exception leaves the frame, and a frame that stopped the run
+    /// (a content error) throws once it ends, so tests fail loudly.
+    /// </summary>
     public HeadlessHost(string? dataFolder = null, bool rethrowHookExceptions = true)
     {
         // Images still load through raylib headless; keep its chatter to warnings, as the window does.
         Raylib_cs.Raylib.SetTraceLogLevel(Raylib_cs.TraceLogLevel.Warning);
         DataFolder = dataFolder ?? Directory.CreateTempSubdirectory("car-park-puzzle-").FullName;
         Runtime = new Runtime(DataFolder);
+        _rethrow = rethrowHookExceptions;
         if (rethrowHookExceptions)
-            Runtime.HookFailed = e => throw new InvalidOperationException("A hook threw during a headless frame.", e);
+            Runtime.HookFailed = e =>
+            {
+                if (!Runtime.StopOnContentError(e)) throw new InvalidOperationException("A hook threw during a headless frame.", e);
+            };
     }
 
     /// <summary>The runtime this host drives.</summary>
@@ -29,7 +39,7 @@ public sealed class HeadlessHost : IDisposable
     /// <summary>Runs <paramref name="frames"/> frames of <see cref="FrameTime"/> each.</summary>
     public void Step(int frames = 1)
     {
-        for (int i = 0; i < frames; i++) Runtime.RunFrame(FrameTime);
+        for (int i = 0; i < frames; i++) RunFrame();
     }
 
     /// <summary>Runs frames until at least <paramref name="seconds"/> real seconds have passed.</summary>
@@ -45,7 +55,7 @@ public sealed class HeadlessHost : IDisposable
         for (int i = 0; i < maxFrames; i++)
         {
             if (done()) return true;
-            Runtime.RunFrame(FrameTime);
+            RunFrame();
         }
         return done();
     }
@@ -66,6 +76,13 @@ public sealed class HeadlessHost : IDisposable
         Step();
         PointerUp(pixel);
         Step();
+    }
+
+    private void RunFrame()
+    {
+        Runtime.RunFrame(FrameTime);
+        if (_rethrow && Runtime.StopReason != null)
+            throw new InvalidOperationException($"The run stopped during a headless frame: {Runtime.StopReason.Message}", Runtime.StopReason);
     }
 
     /// <summary>Shuts the runtime down.</summary>

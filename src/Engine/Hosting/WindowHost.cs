@@ -15,19 +15,41 @@ public sealed class WindowHost : IDisposable
     private bool _minimised;
     private Vector2 _lastPointer = new(float.NaN);
 
-    /// <summary>Opens the window and creates a runtime on <paramref name="dataFolder"/>.</summary>
-    public WindowHost(string dataFolder, int width = 540, int height = 960)
+    /// <summary>The window's size when none is asked for.</summary>
+    public static readonly (int Width, int Height) DefaultSize = (540, 960);
+
+    /// <summary>
+    /// Opens the window at <paramref name="size"/> (bounded by the screen's size; null: <see cref="DefaultSize"/>) and
+    /// creates a runtime on <paramref name="dataFolder"/>; throws <see cref="WindowUnavailableException"/> when no
+    /// window can be opened.
+    /// </summary>
+    public WindowHost(string dataFolder, (int Width, int Height)? size = null)
     {
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
-        Raylib.InitWindow(width, height, Title);
-        if (!Raylib.IsWindowReady()) throw new InvalidOperationException("The window could not be opened (no display?).");
+        int width, height;
+        // Connected until the window is open: an X server whose last client leaves resets and turns clients away meanwhile.
+        using (XDisplay? display = XDisplay.Open())
+        {
+            (width, height) = size is { } asked ? FitScreen(asked, display?.ScreenSize) : DefaultSize;
+            Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+            Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
+            Raylib.InitWindow(width, height, Title);
+        }
+        if (!Raylib.IsWindowReady()) throw new WindowUnavailableException("the window system refused to open a window");
         Raylib.SetExitKey(KeyboardKey.Null);
         Runtime = new Runtime(dataFolder) { ScreenSize = new Vector2(width, height) };
         // Only a windowed run opens the device; headless runs and tests keep the silent backend.
         Runtime.GetSystem<AudioSystem>()!.OpenDevice();
         Renderer = new WindowRenderer();
         Runtime.Renderer = Renderer;
+    }
+
+    // The default opens as it is: X holds windows larger than its screen, and virtual screens are often small.
+    private static (int Width, int Height) FitScreen((int Width, int Height) asked, (int Width, int Height)? screen)
+    {
+        if (screen is not { } s || (asked.Width <= s.Width && asked.Height <= s.Height)) return asked;
+        (int Width, int Height) fitted = (Math.Min(asked.Width, s.Width), Math.Min(asked.Height, s.Height));
+        Log.Warning($"A {asked.Width} x {asked.Height} window does not fit the {s.Width} x {s.Height} screen; it opens at {fitted.Width} x {fitted.Height}.");
+        return fitted;
     }
 
     /// <summary>The runtime this host drives.</summary>

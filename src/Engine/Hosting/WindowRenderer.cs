@@ -9,6 +9,9 @@ public sealed class WindowRenderer : IFrameRenderer
     /// <summary>Where to save the next finished frame; cleared once saved.</summary>
     public string? ScreenshotPath { get; set; }
 
+    /// <summary>Why the last screenshot asked for could not be saved, or null.</summary>
+    public string? ScreenshotError { get; private set; }
+
     /// <summary>The colour the frame is cleared to: what shows in the bars beside the letterboxed views.</summary>
     public Core.Color ClearColor { get; set; } = new(0.06f, 0.06f, 0.08f);
 
@@ -21,20 +24,46 @@ public sealed class WindowRenderer : IFrameRenderer
         foreach (IRenderPass pass in passes) pass.Draw(runtime);
         if (ScreenshotPath != null)
         {
-            SaveScreenshot(ScreenshotPath);
+            ScreenshotError = SaveScreenshot(ScreenshotPath);
             ScreenshotPath = null;
         }
         Raylib.EndDrawing();
     }
 
-    private static void SaveScreenshot(string path)
+    /// <summary>Saves the frame being drawn (call before the swap) as a PNG at <paramref name="path"/>; null when saved, else why not (also logged).</summary>
+    internal static unsafe string? SaveScreenshot(string path)
     {
-        // Read the back buffer before it is swapped away.
+        string full = path;
+        Rlgl.DrawRenderBatchActive(); // shapes and text still batched belong in the picture
         Image image = Raylib.LoadImageFromScreen();
-        string full = Path.GetFullPath(path);
-        Directory.CreateDirectory(Path.GetDirectoryName(full)!);
-        if (!Raylib.ExportImage(image, full)) Log.Error($"Could not save the screenshot to {full}.");
-        Raylib.UnloadImage(image);
+        int size = 0;
+        byte* png = null;
+        try
+        {
+            full = Path.GetFullPath(path);
+            // UTF-8 literals end in a zero byte, as raylib's text arguments must.
+            fixed (byte* type = ".png"u8) png = Raylib.ExportImageToMemory(image, (sbyte*)type, &size);
+            if (png == null) return Failed(full, "the image could not be encoded");
+            Directory.CreateDirectory(Path.GetDirectoryName(full)!);
+            File.WriteAllBytes(full, new ReadOnlySpan<byte>(png, size));
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            return Failed(full, PathFault.Describe(full, isFolder: false, e));
+        }
+        finally
+        {
+            if (png != null) Raylib.MemFree(png);
+            Raylib.UnloadImage(image);
+        }
+
+        static string Failed(string file, string reason)
+        {
+            string problem = $"Could not save the screenshot {file}: {reason}";
+            Log.Error(problem);
+            return problem;
+        }
     }
 
     /// <summary>A colour in raylib's byte form.</summary>

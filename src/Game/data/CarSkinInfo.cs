@@ -25,11 +25,14 @@ public class CarSkinInfo
     /// <summary>The icon sprite, or null when it is missing.</summary>
     public Sprite? GetIconprite() => Sprite.Load("CarSkinIcon/" + Icon);
 
-    /// <summary>The car model template, or null (with an error logged) when it is missing or malformed.</summary>
+    /// <summary>
+    /// The car model template, or null (with an error logged) when its name leaves the assets folder. A missing or
+    /// malformed model is a content error, which stops the game.
+    /// </summary>
     public Template? GetPrefab()
     {
         try { return Template.Load("cars/" + Prefab); }
-        catch (Exception e) when (e is ContentException or ArgumentException)
+        catch (ArgumentException e)
         {
             Engine.Core.Log.Error($"Car model of skin {SkinId}: {e.Message}");
             return null;

@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using Raylib_cs;
 using Xunit;
 
 namespace Game.Tests.Smoke;
@@ -24,24 +23,6 @@ public sealed class WindowSmokeTests
         string errors = game.StandardError.ReadToEnd();
         Assert.True(game.WaitForExit(60_000), "the game did not quit after 30 frames");
         Assert.True(game.ExitCode == 0, $"exit code {game.ExitCode}: {errors}");
-        Assert.True(File.Exists(shot), "no screenshot was written");
-
-        Image image = Raylib.LoadImage(shot);
-        try
-        {
-            Assert.True(image.Width > 0 && image.Height > 0);
-            var colours = new HashSet<(byte, byte, byte)>();
-            for (int y = 0; y < image.Height; y += 16)
-                for (int x = 0; x < image.Width; x += 16)
-                {
-                    Color c = Raylib.GetImageColor(image, x, y);
-                    colours.Add((c.R, c.G, c.B));
-                }
-            Assert.True(colours.Count > 1, "the screenshot is one flat colour");
-        }
-        finally
-        {
-            Raylib.UnloadImage(image);
-        }
+        Screenshot.AssertNotFlat(shot);
     }
 }

@@ -1,0 +1,79 @@
+using System.Text.RegularExpressions;
+using Game.Tests.Smoke;
+using Xunit;
+
+namespace Game.Tests.Faults;
+
+/// <summary>Windowed runs that cannot do what was asked: a bounded window, a failed screenshot, damaged content shown on screen.</summary>
+public sealed partial class WindowFaultTests
+{
+    public static TheoryData<string, int, string> Runs => new()
+    {
+        // the run, its exit code, a line its terminal output must hold
+        { "a huge window", 0, "window does not fit the" },
+        { "a screenshot into a folder", 1, "it is a folder" },
+        { "a screenshot under a file", 1, "is a file, not a folder" },
+        { "a damaged level", 1, "The game stopped: " },
+    };
+
+    [Theory]
+    [MemberData(nameof(Runs))]
+    public void TheRunSaysWhatWentWrongAndEndsWithItsCode(string what, int exitCode, string said)
+    {
+        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+            Assert.Skip("No display: run under xvfb-run to include the window fault tests.");
+        string scratch = Directory.CreateTempSubdirectory("car-park-window-").FullName;
+        string shot = Path.Combine(scratch, "shot.png");
+        string? game = null;
+        List<string> args = ["--frames", "20", "--data-dir", Path.Combine(scratch, "data")];
+        switch (what)
+        {
+            case "a huge window":
+                args.AddRange(["--window", "99999x99999"]);
+                break;
+            case "a screenshot into a folder":
+                shot = scratch;
+                break;
+            case "a screenshot under a file":
+                File.WriteAllText(Path.Combine(scratch, "file"), "");
+                shot = Path.Combine(scratch, "file", "shot.png");
+                break;
+            case "a damaged level":
+                game = GameProcess.CopyOfGame();
+                File.WriteAllText(Path.Combine(game, "assets", "levels", "Level_1.json"), """{ "name": "Level_1", "children": [ """);
+                args[1] = "600"; // the level loads about a second in; the stop ends the run there
+                said += Path.Combine(game, "assets", "levels", "Level_1.json") + ": $:";
+                break;
+        }
+        args.AddRange(["--screenshot", shot]);
+        try
+        {
+            GameProcess run = GameProcess.Run(args, folder: game);
+
+            Assert.True(run.ExitCode == exitCode, $"exit code {run.ExitCode}: {run.Err}{run.Out}");
+            Assert.Contains(said, run.Err);
+            // Without a sound device the libraries' own reports stay out of the terminal; the game warns once.
+            Assert.DoesNotContain("ALSA lib", run.Err);
+            Assert.DoesNotContain("AUDIO:", run.Err);
+            if (exitCode == 0 || game != null) AssertPicture(shot, run.Err);
+        }
+        finally
+        {
+            Directory.Delete(scratch, recursive: true);
+            if (game != null) Directory.Delete(game, recursive: true);
+        }
+    }
+
+    // The huge window's picture has the size the warning announced; the stopped game's shows its message.
+    private static void AssertPicture(string shot, string terminal)
+    {
+        (int width, int height) = Screenshot.AssertNotFlat(shot);
+        Match fitted = FittedSize().Match(terminal);
+        if (!fitted.Success) return;
+        Assert.Equal(int.Parse(fitted.Groups[1].Value), width);
+        Assert.Equal(int.Parse(fitted.Groups[2].Value), height);
+    }
+
+    [GeneratedRegex(@"it opens at (\d+) x (\d+)")]
+    private static partial Regex FittedSize();
+}
