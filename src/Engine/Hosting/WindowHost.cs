@@ -39,6 +39,9 @@ public sealed class WindowHost : IDisposable
     /// <summary>The renderer that draws each frame and takes screenshots.</summary>
     public WindowRenderer Renderer { get; }
 
+    /// <summary>Whether frames are capped at the display's refresh rate once they come faster (vsync ignored); benchmarks that time a frame's own work turn it off.</summary>
+    public bool CapFrameRate { get; init; } = true;
+
     /// <summary>Runs frames until the window closes, the game quits, or <paramref name="maxFrames"/> frames ran.</summary>
     public void Run(int? maxFrames = null, string? screenshotPath = null)
     {
@@ -64,7 +67,7 @@ public sealed class WindowHost : IDisposable
         Runtime.ScreenSize = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         ReadPointer();
         float frameSeconds = Raylib.GetFrameTime();
-        CapFramesWhenTooFast(frameSeconds);
+        if (CapFrameRate) CapFramesWhenTooFast(frameSeconds);
         Runtime.RunFrame(frameSeconds);
     }
 

@@ -83,12 +83,13 @@ internal sealed partial class XInputButtons : IDisposable
         while (XPending(_display) > 0)
         {
             XNextEvent(_display, out XEvent e);
-            if (e.Cookie.Type != GenericEvent || e.Cookie.Extension != _opcode || XGetEventData(_display, ref e.Cookie) == 0) continue;
+            XGenericEventHeader head = e.Cookie.Header;
+            if (head.Type != GenericEvent || head.Extension != _opcode || XGetEventData(_display, ref e.Cookie) == 0) continue;
             try
             {
-                if (e.Cookie.EventType is XIRawButtonPress or XIRawButtonRelease
+                if (head.EventType is XIRawButtonPress or XIRawButtonRelease
                     && Marshal.PtrToStructure<XIRawEventHead>(e.Cookie.Data).Detail == LeftButton)
-                    buttonStates.Add(e.Cookie.EventType == XIRawButtonPress);
+                    buttonStates.Add(head.EventType == XIRawButtonPress);
             }
             finally
             {
@@ -100,9 +101,10 @@ internal sealed partial class XInputButtons : IDisposable
     /// <summary>Closes the connection.</summary>
     public void Dispose() => XCloseDisplay(_display);
 
-    // Only the members read here; C long and unsigned long are pointer-sized on x86-64 and aarch64 Linux alike.
+    // The members this file needs, laid out as in Xlib; C long and unsigned long are pointer-sized on x86-64 and
+    // aarch64 Linux alike. Every XInput2 event starts with the generic event's header.
     [StructLayout(LayoutKind.Sequential)]
-    private struct XGenericEventCookie
+    private struct XGenericEventHeader
     {
         public int Type;
         public nuint Serial;
@@ -110,6 +112,12 @@ internal sealed partial class XInputButtons : IDisposable
         public nint Display;
         public int Extension;
         public int EventType;
+    }
+
+    [StructLayout(LayoutKind.Sequential)]
+    private struct XGenericEventCookie
+    {
+        public XGenericEventHeader Header;
         public uint Cookie;
         public nint Data;
     }
@@ -132,12 +140,7 @@ internal sealed partial class XInputButtons : IDisposable
     [StructLayout(LayoutKind.Sequential)]
     private struct XIRawEventHead
     {
-        public int Type;
-        public nuint Serial;
-        public int SendEvent;
-        public nint Display;
-        public int Extension;
-        public int EventType;
+        public XGenericEventHeader Header;
         public nuint Time;
         public int DeviceId;
         public int SourceId;
