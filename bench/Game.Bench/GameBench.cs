@@ -81,7 +81,8 @@ internal static class GameBench
             return;
         }
         var start = Stopwatch.StartNew();
-        using var host = new WindowHost(Directory.CreateTempSubdirectory("car-park-bench-").FullName);
+        // Uncapped, so that the frame time is the frame's work and not the wait for the display's rate.
+        using var host = new WindowHost(Directory.CreateTempSubdirectory("car-park-bench-").FullName) { CapFrameRate = false };
         CarParkPuzzle.GameStartup.StartServices(host.Runtime);
         CarParkPuzzle.GameStartup.Boot();
         int bootFrames = 0;

@@ -21,11 +21,13 @@ public sealed class PointerInput
 {
     private readonly List<PointerEvent> _pending = new();
     private readonly List<PointerEvent> _frame = new();
+    private Vector2 _positionBeforeFrame;
+    private bool _downBeforeFrame;
 
-    /// <summary>The pointer's last known position in window pixels.</summary>
+    /// <summary>The pointer's position in window pixels: that of the event being dispatched, otherwise of the frame's last event.</summary>
     public Vector2 Position { get; private set; }
 
-    /// <summary>Whether the button is held.</summary>
+    /// <summary>Whether the button is held: as the event being dispatched left it, otherwise as the frame's last event did.</summary>
     public bool IsDown { get; private set; }
 
     /// <summary>The events of the current frame, in order.</summary>
@@ -40,17 +42,42 @@ public sealed class PointerInput
     /// <summary>Queues an event for the next frame (hosts call this).</summary>
     public void Enqueue(PointerEvent e) => _pending.Add(e);
 
+    /// <summary>
+    /// Hands this frame's events to <paramref name="handle"/> in order. While one is handled, <see cref="Position"/> and
+    /// <see cref="IsDown"/> are as that event left them, so handlers that read the pointer see their own event.
+    /// </summary>
+    public void Dispatch(Action<PointerEvent> handle)
+    {
+        (Vector2 endPosition, bool endDown) = (Position, IsDown);
+        (Position, IsDown) = (_positionBeforeFrame, _downBeforeFrame);
+        try
+        {
+            foreach (PointerEvent e in _frame)
+            {
+                Apply(e);
+                handle(e);
+            }
+        }
+        finally
+        {
+            (Position, IsDown) = (endPosition, endDown);
+        }
+    }
+
     internal void BeginFrame()
     {
         IsClaimed = false;
+        (_positionBeforeFrame, _downBeforeFrame) = (Position, IsDown);
         _frame.Clear();
         _frame.AddRange(_pending);
         _pending.Clear();
-        foreach (PointerEvent e in _frame)
-        {
-            Position = e.Position;
-            if (e.Action == PointerAction.Down) IsDown = true;
-            else if (e.Action == PointerAction.Up) IsDown = false;
-        }
+        foreach (PointerEvent e in _frame) Apply(e);
+    }
+
+    private void Apply(PointerEvent e)
+    {
+        Position = e.Position;
+        if (e.Action == PointerAction.Down) IsDown = true;
+        else if (e.Action == PointerAction.Up) IsDown = false;
     }
 }

@@ -5,15 +5,18 @@ using Raylib_cs;
 
 namespace Engine.Hosting;
 
-/// <summary>Runs the frame loop in a resizable portrait window at the display rate; the left mouse button is the touch.</summary>
+/// <summary>Runs the frame loop in a resizable portrait window at the display rate (capped there when vsync is ignored); the left mouse button is the touch.</summary>
 public sealed class WindowHost : IDisposable
 {
     /// <summary>The window title.</summary>
     public const string Title = "Car Park Puzzle";
 
-    private bool _pointerDown;
+    private readonly WindowPointer _pointer = new();
+    private readonly List<bool> _buttonStates = new();
+    // Opened at the first frame, once the window stands.
+    private readonly Lazy<XInputButtons?> _rawButtons = new(OpenRawButtons);
+    private FrameCapDetector? _frameCap;
     private bool _minimised;
-    private Vector2 _lastPointer = new(float.NaN);
 
     /// <summary>The window's size when none is asked for.</summary>
     public static readonly (int Width, int Height) DefaultSize = (540, 960);
@@ -58,6 +61,9 @@ public sealed class WindowHost : IDisposable
     /// <summary>The renderer that draws each frame and takes screenshots.</summary>
     public WindowRenderer Renderer { get; }
 
+    /// <summary>Whether frames are capped at the display's refresh rate once they come faster (vsync ignored); benchmarks that time a frame's own work turn it off.</summary>
+    public bool CapFrameRate { get; init; } = true;
+
     /// <summary>Runs frames until the window closes, the game quits, or <paramref name="maxFrames"/> frames ran.</summary>
     public void Run(int? maxFrames = null, string? screenshotPath = null)
     {
@@ -82,23 +88,44 @@ public sealed class WindowHost : IDisposable
         }
         Runtime.ScreenSize = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         ReadPointer();
-        Runtime.RunFrame(Raylib.GetFrameTime());
+        float frameSeconds = Raylib.GetFrameTime();
+        if (CapFrameRate) CapFramesWhenTooFast(frameSeconds);
+        Runtime.RunFrame(frameSeconds);
     }
 
     private void ReadPointer()
     {
-        Vector2 p = Raylib.GetMousePosition();
-        bool down = Raylib.IsMouseButtonDown(MouseButton.Left);
-        if (down && !_pointerDown) Runtime.Pointer.Enqueue(new PointerEvent(PointerAction.Down, p));
-        else if (p != _lastPointer) Runtime.Pointer.Enqueue(new PointerEvent(PointerAction.Move, p));
-        if (!down && _pointerDown) Runtime.Pointer.Enqueue(new PointerEvent(PointerAction.Up, p));
-        _pointerDown = down;
-        _lastPointer = p;
+        XInputButtons? raw = _rawButtons.Value;
+        _buttonStates.Clear();
+        if (raw != null) raw.Drain(_buttonStates);
+        else _buttonStates.Add(Raylib.IsMouseButtonDown(MouseButton.Left));
+        // Raw events come from the whole screen, the polled button only from this window.
+        bool pressAllowed = raw == null || (Raylib.IsWindowFocused() && Raylib.IsCursorOnScreen());
+        _pointer.Read(Runtime.Pointer, Raylib.GetMousePosition(), _buttonStates, pressAllowed);
+    }
+
+    private static XInputButtons? OpenRawButtons()
+    {
+        XInputButtons? raw = XInputButtons.Open(out string whyNot);
+        Log.Info(raw != null
+            ? "Mouse button read from XInput2 raw events: clicks shorter than a frame count."
+            : $"Mouse button polled once a frame ({whyNot}): a click shorter than a frame is lost.");
+        return raw;
+    }
+
+    // The vsync hint is only a hint: where the display ignores it, frames would come as fast as they can be drawn.
+    private void CapFramesWhenTooFast(float frameSeconds)
+    {
+        _frameCap ??= new FrameCapDetector(Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor()));
+        if (!_frameCap.Observe(frameSeconds)) return;
+        Raylib.SetTargetFPS(_frameCap.RefreshRate);
+        Log.Info($"Frames come faster than the display refreshes despite vsync; capped at {_frameCap.RefreshRate} a second.");
     }
 
     /// <summary>Shuts the runtime down and closes the window.</summary>
     public void Dispose()
     {
+        if (_rawButtons.IsValueCreated) _rawButtons.Value?.Dispose();
         Runtime.Dispose();
         Raylib.CloseWindow();
     }

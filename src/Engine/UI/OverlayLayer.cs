@@ -91,7 +91,7 @@ public sealed class OverlayLayer : EngineSystem, IRenderPass
             return;
         }
         pointer.Claim();
-        foreach (PointerEvent e in pointer.Events) Dispatcher.Handle(e);
+        pointer.Dispatch(Dispatcher.Handle);
     }
 
     /// <inheritdoc/>

@@ -79,7 +79,7 @@ public sealed class UiSystem : EngineSystem, IRenderPass
             return;
         }
         if (pointer.Events.Count == 0 || (_canvases.Count == 0 && _dispatcher is not { IsPressing: true })) return;
-        foreach (PointerEvent e in pointer.Events) Dispatcher.Handle(e);
+        pointer.Dispatch(Dispatcher.Handle);
     }
 
     /// <inheritdoc/>

@@ -152,4 +152,35 @@ public sealed class PointerEventTests : IDisposable
         _host.Click(at);
         Assert.Equal(1, clicks);
     }
+
+    [Fact]
+    public void Handlers_reading_the_pointer_see_their_own_event_not_the_frames_last()
+    {
+        Image a = Box(_canvas.Transform, "A", new Vector2(-200f, 0f), new Vector2(300f, 300f), record: false);
+        Image b = Box(_canvas.Transform, "B", new Vector2(200f, 0f), new Vector2(300f, 300f), record: false);
+        var seen = new List<(string, Vector2, bool)>();
+        foreach (Image i in new[] { a, b }) i.SceneObject.AddComponent<PointerReader>().Seen = seen;
+        _host.Step();
+
+        // A quick click on A, then a press on B, all inside one frame.
+        _host.PointerDown(Centre(a));
+        _host.PointerUp(Centre(a));
+        _host.PointerDown(Centre(b));
+        _host.Step();
+
+        Assert.Equal([("A:down", Centre(a), true), ("A:up", Centre(a), false), ("B:down", Centre(b), true)], seen);
+        Assert.Equal(Centre(b), _host.Runtime.Pointer.Position);
+        Assert.True(_host.Runtime.Pointer.IsDown);
+    }
+
+    /// <summary>Records what the runtime's pointer reads while each of its handlers runs.</summary>
+    private sealed class PointerReader : Component, IPointerDownHandler, IPointerUpHandler
+    {
+        public List<(string, Vector2, bool)> Seen { get; set; } = new();
+
+        public void OnPointerDown(PointerEventData e) => Record("down");
+        public void OnPointerUp(PointerEventData e) => Record("up");
+
+        private void Record(string what) => Seen.Add(($"{Name}:{what}", SceneObject.Runtime.Pointer.Position, SceneObject.Runtime.Pointer.IsDown));
+    }
 }
