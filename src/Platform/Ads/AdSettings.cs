@@ -1,7 +1,7 @@
 namespace Platform.Ads;
 
 /// <summary>The contents of the ad settings file: per-unit answers, the adapters' states and the device scale.</summary>
-public sealed record AdSettings
+public sealed record AdSettings : ICheckedFile<AdSettings>
 {
     /// <summary>The key in <see cref="Units"/> whose settings serve every unit not listed.</summary>
     public const string AnyUnit = "*";
@@ -23,9 +23,18 @@ public sealed record AdSettings
     /// <summary>When true, asking for the device scale throws, as it can on a phone.</summary>
     public bool DeviceScaleFails { get; init; }
 
+    /// <summary>The largest device scale taken from the file; phones have up to about 4.</summary>
+    public const float MaxDeviceScale = 10f;
+
     /// <summary>The settings that answer for <paramref name="unitId"/>.</summary>
     public AdUnitSettings For(string unitId) =>
         Units.GetValueOrDefault(unitId) ?? Units.GetValueOrDefault(AnyUnit) ?? Default;
+
+    AdSettings ICheckedFile<AdSettings>.Checked(FileCheck check) => this with
+    {
+        Adapters = check.WithoutNulls("adapters", Adapters),
+        DeviceScale = check.Refused("deviceScale", DeviceScale, 0f, MaxDeviceScale, 1f),
+    };
 
     private static readonly AdUnitSettings Default = new();
 
