@@ -6,6 +6,9 @@ public sealed record AdSettings : ICheckedFile<AdSettings>
     /// <summary>The key in <see cref="Units"/> whose settings serve every unit not listed.</summary>
     public const string AnyUnit = "*";
 
+    /// <summary>The largest device scale taken from the file; phones have up to about 4.</summary>
+    public const float MaxDeviceScale = 10f;
+
     // A hand-edited file may write null for a list; null stands for the default, as a missing member does.
 
     /// <summary>Settings by ad unit identifier; <see cref="AnyUnit"/> covers the rest, and built-in defaults cover both when absent.</summary>
@@ -22,9 +25,6 @@ public sealed record AdSettings : ICheckedFile<AdSettings>
 
     /// <summary>When true, asking for the device scale throws, as it can on a phone.</summary>
     public bool DeviceScaleFails { get; init; }
-
-    /// <summary>The largest device scale taken from the file; phones have up to about 4.</summary>
-    public const float MaxDeviceScale = 10f;
 
     /// <summary>The settings that answer for <paramref name="unitId"/>.</summary>
     public AdUnitSettings For(string unitId) =>
