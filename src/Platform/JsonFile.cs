@@ -1,5 +1,6 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using Engine.Content;
 using Engine.Core;
 
 namespace Platform;
@@ -17,22 +18,8 @@ internal static class JsonFile
     };
 
     /// <summary>Reads <paramref name="path"/>; false with no error when the file is missing, false with the reason when it is unreadable.</summary>
-    public static bool TryRead<T>(string path, out T? value, out string? error) where T : class
-    {
-        value = null;
-        error = null;
-        if (!File.Exists(path)) return false;
-        try
-        {
-            value = JsonSerializer.Deserialize<T>(File.ReadAllText(path), Options);
-            if (value == null) error = "the file holds null";
-        }
-        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or NotSupportedException or InvalidOperationException)
-        {
-            error = e.Message;
-        }
-        return value != null;
-    }
+    public static bool TryRead<T>(string path, out T? value, out string? error) where T : class =>
+        TryRead(path, out value, out _, out _, out error);
 
     /// <summary>Reads <paramref name="path"/>, or logs why it cannot and returns <paramref name="defaults"/>.</summary>
     public static T ReadOrDefault<T>(string path, Func<T> defaults) where T : class
@@ -43,18 +30,57 @@ internal static class JsonFile
         return defaults();
     }
 
-    /// <summary>Writes <paramref name="value"/> to <paramref name="path"/> through a temporary file, so a crash never leaves half a file.</summary>
-    public static void WriteAtomic<T>(string path, T value)
+    /// <summary>
+    /// Reads a file that the stand-in also rewrites: an unreadable one is moved aside and <paramref name="defaults"/>
+    /// returned, one whose values had to be repaired is kept aside as read before the repaired values replace it, and
+    /// temporary files that crashed writes left are removed.
+    /// </summary>
+    public static T ReadForRewrite<T>(string path, Func<T> defaults) where T : class
     {
-        string temp = path + ".tmp";
-        using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write))
+        AtomicFile.RemoveStaleTemporaries(path);
+        if (TryRead(path, out T? value, out byte[]? bytes, out bool repaired, out string? error))
         {
-            JsonSerializer.Serialize(stream, value, Options);
-            stream.Flush(true);
+            if (repaired) KeptAside.Copy(path, bytes!);
+            return value!;
         }
-        File.Move(temp, path, overwrite: true);
+        if (error != null) KeptAside.Move(path, error, "starting from the built-in defaults");
+        return defaults();
+    }
+
+    /// <summary>Writes <paramref name="value"/> to <paramref name="path"/> whole (see <see cref="AtomicFile"/>); a failure is logged and leaves the last file.</summary>
+    public static void Save<T>(string path, T value)
+    {
+        try { AtomicFile.Write(path, JsonSerializer.SerializeToUtf8Bytes(value, Options)); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { Log.Warning($"Could not save {Path.GetFileName(path)}: {e.Message}"); }
     }
 
     /// <summary>The text of a JSON value: a string as it is, anything else as its JSON text.</summary>
     public static string AsText(JsonElement element) => element.ValueKind == JsonValueKind.String ? element.GetString()! : element.GetRawText();
+
+    private static bool TryRead<T>(string path, out T? value, out byte[]? bytes, out bool repaired, out string? error) where T : class
+    {
+        value = null;
+        repaired = false;
+        error = null;
+        try
+        {
+            bytes = RegularFile.ReadAllBytes(path);
+            if (bytes == null) return false;
+            value = JsonSerializer.Deserialize<T>(RegularFile.WithoutByteOrderMark(bytes).Span, Options);
+            if (value == null) error = "the file holds null";
+            else if (value is ICheckedFile<T> checkable)
+            {
+                var check = new FileCheck(Path.GetFileName(path));
+                value = checkable.Checked(check);
+                repaired = check.Repaired;
+            }
+        }
+        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or NotSupportedException or InvalidOperationException)
+        {
+            bytes = null;
+            value = null;
+            error = e.Message;
+        }
+        return value != null;
+    }
 }

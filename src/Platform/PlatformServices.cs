@@ -21,6 +21,9 @@ public sealed class PlatformServices
     /// <summary>The analytics SDK's remote values and switches.</summary>
     public const string AnalyticsRemoteFile = "analytics-remote.json";
 
+    /// <summary>The analytics SDK's remote values of the last completed download, ready at the next launch.</summary>
+    public const string AnalyticsLastFetchFile = "analytics-remote-last.json";
+
     /// <summary>One JSON line per analytics, social, attribution and remote-configuration call.</summary>
     public const string EventLogFile = "analytics.jsonl";
 
@@ -35,7 +38,7 @@ public sealed class PlatformServices
         Events = new EventLog([new JsonlEventSink(Path.Combine(folder, EventLogFile)), .. extraSinks]);
         Ads = new AdNetwork(JsonFile.ReadOrDefault(Path.Combine(folder, AdsFile), () => new AdSettings()), Scheduler, () => runtime.ScreenSize);
         RemoteConfig = new RemoteConfigService(Path.Combine(folder, RemoteConfigFile), Scheduler, Events);
-        Analytics = new AnalyticsService(Path.Combine(folder, AnalyticsRemoteFile), Scheduler, Events);
+        Analytics = new AnalyticsService(Path.Combine(folder, AnalyticsRemoteFile), Path.Combine(folder, AnalyticsLastFetchFile), Scheduler, Events);
         Social = new SocialService(Scheduler, runtime.MainThread, Events);
         Attribution = new AttributionService(Events);
         Notifications = new LocalNotifications(Path.Combine(folder, NotificationsFile));

@@ -46,10 +46,11 @@ public sealed partial class AudioClip
         try
         {
             string path = AssetPaths.Resolve(resourcePath, ".wav");
-            if (!System.IO.File.Exists(path)) Log.Error($"Audio clip '{resourcePath}' not found ({path}).");
-            else clip = FromWav(System.IO.File.ReadAllBytes(path), resourcePath);
+            byte[]? bytes = RegularFile.ReadAllBytes(path);
+            if (bytes == null) Log.Error($"Audio clip '{resourcePath}' not found ({path}).");
+            else clip = FromWav(bytes, resourcePath);
         }
-        catch (Exception e) when (e is ArgumentException or InvalidDataException or IOException)
+        catch (Exception e) when (e is ArgumentException or InvalidDataException or IOException or UnauthorizedAccessException)
         {
             Log.Error($"Audio clip '{resourcePath}' cannot be loaded: {e.Message}");
         }

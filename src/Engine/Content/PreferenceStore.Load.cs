@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Text;
 using System.Text.Json;
 using Engine.Core;
 
@@ -7,65 +6,63 @@ namespace Engine.Content;
 
 public sealed partial class PreferenceStore
 {
-    // A temporary file this old is left from a write that never reached its rename; younger ones may be another copy's.
-    private static readonly TimeSpan StaleTemporary = TimeSpan.FromMinutes(1);
+    /// <summary>A file larger than this is not a profile the game wrote; it is moved aside unread.</summary>
+    public const long MaxFileBytes = 1024 * 1024;
+
+    private const string StartFromDefaults = "starting from defaults";
 
     private void Load()
     {
-        RemoveStaleTemporaries();
-        if (!System.IO.File.Exists(File)) return;
+        AtomicFile.RemoveStaleTemporaries(File);
+        byte[]? bytes;
         try
         {
-            byte[] bytes = System.IO.File.ReadAllBytes(File);
-            using JsonDocument doc = JsonDocument.Parse(bytes);
-            Read(doc.RootElement);
+            bytes = RegularFile.ReadAllBytes(File, MaxFileBytes);
+            if (bytes == null) return;
+            using JsonDocument doc = JsonDocument.Parse(RegularFile.WithoutByteOrderMark(bytes));
+            if (doc.RootElement.ValueKind != JsonValueKind.Object) throw new InvalidDataException("the file is not a JSON object");
+            foreach (JsonProperty entry in doc.RootElement.EnumerateObject())
+            {
+                if (TryRead(entry.Value, out object? value, out string? problem)) _values[entry.Name] = value;
+                else Drop(entry.Name, problem + " and is dropped");
+            }
         }
-        catch (Exception e) when (e is JsonException or FormatException or InvalidDataException or IOException or UnauthorizedAccessException or DecoderFallbackException)
+        catch (Exception e) when (e is JsonException or InvalidDataException or IOException or UnauthorizedAccessException)
         {
             _values.Clear();
-            MoveAside(e.Message);
+            _asRead = null;
+            KeptAside.Move(File, e.Message, StartFromDefaults);
+            return;
         }
+        _asRead = bytes;
     }
 
-    private void Read(JsonElement root)
+    // One entry is an object holding exactly one of "int" (a 32-bit number), "float" (invariant text) or "string".
+    private static bool TryRead(JsonElement entry, out object value, out string problem)
     {
-        if (root.ValueKind != JsonValueKind.Object) throw new InvalidDataException("the file is not a JSON object");
-        foreach (JsonProperty entry in root.EnumerateObject())
+        value = 0;
+        problem = "";
+        if (entry.ValueKind != JsonValueKind.Object) problem = "is not an object";
+        else
         {
-            if (entry.Value.ValueKind != JsonValueKind.Object) throw new InvalidDataException($"'{entry.Name}' is not an object");
-            using JsonElement.ObjectEnumerator fields = entry.Value.EnumerateObject();
-            if (!fields.MoveNext()) throw new InvalidDataException($"'{entry.Name}' has no value");
-            JsonProperty kind = fields.Current;
-            if (fields.MoveNext()) throw new InvalidDataException($"'{entry.Name}' has more than one value");
-            _values[entry.Name] = (kind.Name, kind.Value.ValueKind) switch
+            using JsonElement.ObjectEnumerator fields = entry.EnumerateObject();
+            if (!fields.MoveNext()) problem = "has no value";
+            else
             {
-                ("int", JsonValueKind.Number) when kind.Value.TryGetInt32(out int i) => i,
-                ("float", JsonValueKind.String) => float.Parse(kind.Value.GetString()!, NumberStyles.Float, CultureInfo.InvariantCulture),
-                ("string", JsonValueKind.String) => kind.Value.GetString()!,
-                _ => throw new InvalidDataException($"'{entry.Name}' holds an unreadable {kind.Name} value"),
-            };
+                JsonProperty kind = fields.Current;
+                if (fields.MoveNext()) problem = "has more than one value";
+                else if (ReadValue(kind) is { } read) value = read;
+                else problem = $"holds an unreadable {kind.Name} value ({kind.Value.GetRawText()})";
+            }
         }
+        return problem.Length == 0;
     }
 
-    private void MoveAside(string reason)
+    private static object? ReadValue(JsonProperty kind) => (kind.Name, kind.Value.ValueKind) switch
     {
-        string aside = $"{File}.corrupt-{DateTime.UtcNow:yyyyMMdd-HHmmss-fff}";
-        try
-        {
-            System.IO.File.Move(File, aside, overwrite: false);
-            Log.Warning($"Preferences file {File} is unreadable ({reason}); moved to {aside}, starting from defaults.");
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Warning($"Preferences file {File} is unreadable ({reason}) and could not be moved aside ({e.Message}); starting from defaults.");
-        }
-    }
-
-    private void RemoveStaleTemporaries()
-    {
-        string? folder = Path.GetDirectoryName(File);
-        if (folder == null || !Directory.Exists(folder)) return;
-        foreach (string temp in Directory.EnumerateFiles(folder, Path.GetFileName(File) + ".tmp-*"))
-            if (DateTime.UtcNow - System.IO.File.GetLastWriteTimeUtc(temp) > StaleTemporary) TryDelete(temp);
-    }
+        ("int", JsonValueKind.Number) when kind.Value.TryGetInt32(out int i) => i,
+        ("float", JsonValueKind.String) when float.TryParse(kind.Value.GetString(), NumberStyles.Float, CultureInfo.InvariantCulture, out float f) => f,
+        ("string", JsonValueKind.String) => kind.Value.GetString()!,
+        _ => null,
+    };
 }

@@ -7,7 +7,8 @@ namespace Engine.Content;
 /// <summary>
 /// Int, float and string values by key, kept in one JSON file that is rewritten whole on every change through a
 /// temporary file, a flush to disk and an atomic rename. Two copies of the game on one folder never corrupt the file:
-/// the last copy to write wins, with its whole set of values.
+/// the last copy to write wins, with its whole set of values. A damaged entry costs only itself: it is dropped with a
+/// warning, and the file as read is kept aside before the first rewrite that loses anything of it.
 /// </summary>
 public sealed partial class PreferenceStore
 {
@@ -16,7 +17,11 @@ public sealed partial class PreferenceStore
 
     private readonly Dictionary<string, object> _values = new(StringComparer.Ordinal);
 
-    /// <summary>Reads <paramref name="file"/>; a missing file is an empty store, a corrupt one is moved aside with a warning.</summary>
+    // The file as read, until it has been kept aside; and whether the next write loses something of it.
+    private byte[]? _asRead;
+    private bool _losesWhatWasRead;
+
+    /// <summary>Reads <paramref name="file"/>; a missing file is an empty store, an unreadable one is moved aside with a warning.</summary>
     public PreferenceStore(string file)
     {
         File = Path.GetFullPath(file);
@@ -59,6 +64,12 @@ public sealed partial class PreferenceStore
         if (_values.Remove(key)) Write();
     }
 
+    /// <summary>
+    /// Logs that the value under <paramref name="key"/> was damaged (<paramref name="problem"/>, completing "Preference
+    /// 'KEY' in FILE ...") and keeps the file as read aside before the next write; for callers that repair what they read.
+    /// </summary>
+    public void ReportDamaged(string key, string problem) => Drop(key, problem);
+
     /// <summary>Removes every key and writes the file.</summary>
     public void DeleteAll()
     {
@@ -69,28 +80,32 @@ public sealed partial class PreferenceStore
     private void Set(string key, object value)
     {
         ArgumentNullException.ThrowIfNull(key);
+        if (_values.TryGetValue(key, out object? old) && old.GetType() != value.GetType())
+            Drop(key, $"held {Describe(old)} and is overwritten with {Describe(value)}");
         _values[key] = value;
         Write();
     }
 
+    private void Drop(string key, string problem)
+    {
+        Log.Warning($"Preference '{key}' in {File} {problem}.");
+        _losesWhatWasRead = true;
+    }
+
     private void Write()
     {
-        string temp = $"{File}.tmp-{Environment.ProcessId}-{Guid.NewGuid():N}";
+        if (_losesWhatWasRead && _asRead != null)
+        {
+            KeptAside.Copy(File, _asRead);
+            _asRead = null;
+        }
         try
         {
-            Directory.CreateDirectory(Path.GetDirectoryName(File)!);
-            using (var stream = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None))
-            {
-                stream.Write(Serialize());
-                stream.Flush(flushToDisk: true);
-            }
-            BeforeRename?.Invoke();
-            System.IO.File.Move(temp, File, overwrite: true);
+            AtomicFile.Write(File, Serialize(), BeforeRename);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Error($"Preferences could not be saved to {File}: {e.Message}");
-            TryDelete(temp);
         }
     }
 
@@ -106,8 +121,7 @@ public sealed partial class PreferenceStore
                 switch (value)
                 {
                     case int i: w.WriteNumber("int", i); break;
-                    // "R" text round-trips every float exactly, NaN and infinities included.
-                    case float f: w.WriteString("float", f.ToString("R", CultureInfo.InvariantCulture)); break;
+                    case float f: w.WriteString("float", FloatText(f)); break;
                     case string s: w.WriteString("string", s); break;
                 }
                 w.WriteEndObject();
@@ -117,9 +131,13 @@ public sealed partial class PreferenceStore
         return buffer.ToArray();
     }
 
-    private static void TryDelete(string path)
+    // "R" text round-trips every float exactly, NaN and infinities included.
+    private static string FloatText(float f) => f.ToString("R", CultureInfo.InvariantCulture);
+
+    private static string Describe(object value) => value switch
     {
-        try { System.IO.File.Delete(path); }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
-    }
+        int i => $"the int {i}",
+        float f => $"the float {FloatText(f)}",
+        _ => $"the string {JsonSerializer.Serialize(value)}",
+    };
 }

@@ -31,6 +31,9 @@ public static class Preferences
     /// <summary>Removes <paramref name="key"/>.</summary>
     public static void DeleteKey(string key) => Store.DeleteKey(key);
 
+    /// <summary>Logs that the value under <paramref name="key"/> was damaged and keeps the file as read aside before the next write.</summary>
+    public static void ReportDamaged(string key, string problem) => Store.ReportDamaged(key, problem);
+
     /// <summary>Removes every key.</summary>
     public static void DeleteAll() => Store.DeleteAll();
 }

@@ -1,4 +1,3 @@
-using System.Text;
 using Engine.Rendering;
 
 namespace Engine.Content;
@@ -92,14 +91,15 @@ public static class Resources
 
     private static string ReadFile(string file)
     {
-        if (!File.Exists(file)) throw new ContentException(file, "$", "file not found");
+        string? text;
         try
         {
-            return File.ReadAllText(file, Encoding.UTF8);
+            text = RegularFile.ReadAllText(file);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             throw new ContentException(file, "$", $"cannot be read: {e.Message}", e);
         }
+        return text ?? throw new ContentException(file, "$", "file not found");
     }
 }

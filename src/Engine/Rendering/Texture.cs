@@ -40,12 +40,19 @@ public sealed class Texture
             Log.Error(e.Message);
             return null;
         }
-        if (!File.Exists(file))
+        byte[]? bytes;
+        try { bytes = RegularFile.ReadAllBytes(file); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"Texture '{path}' could not be read: {e.Message}");
+            return null;
+        }
+        if (bytes == null)
         {
             Log.Error($"Texture '{path}' not found ({file}).");
             return null;
         }
-        Image image = Raylib.LoadImage(file);
+        Image image = Raylib.LoadImageFromMemory(".png", bytes);
         if (image.Width <= 0 || image.Height <= 0)
         {
             Log.Error($"Texture '{path}' could not be read ({file}).");

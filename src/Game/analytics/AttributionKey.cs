@@ -1,4 +1,5 @@
 using System.Text.RegularExpressions;
+using Engine.Content;
 using Engine.Core;
 
 /// <summary>
@@ -22,15 +23,15 @@ public static partial class AttributionKey
         string? fromEnvironment = Environment.GetEnvironmentVariable(EnvironmentVariable);
         if (!string.IsNullOrWhiteSpace(fromEnvironment)) return Checked(fromEnvironment, EnvironmentVariable);
 
-        string? path = dataFolder == null ? null : Path.Combine(dataFolder, FileName);
-        if (path == null || !File.Exists(path)) return Default;
+        if (dataFolder == null) return Default;
         try
         {
-            return Checked(File.ReadLines(path).FirstOrDefault() ?? "", FileName);
+            string? text = RegularFile.ReadAllText(Path.Combine(dataFolder, FileName));
+            return text == null ? Default : Checked(text.Split('\n')[0], FileName);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Warning($"{FileName} could not be read ({e.GetType().Name}); the built-in attribution key is used.");
+            Log.Warning($"{FileName} could not be read ({e.Message}); the built-in attribution key is used.");
             return Default;
         }
     }

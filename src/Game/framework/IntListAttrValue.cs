@@ -24,14 +24,22 @@ public class IntListAttrValue
         Default = defaultValue;
     }
 
-    /// <summary>Loads the stored text into a fresh list (blank pieces skipped, unreadable ones as 0) and saves the clean form back.</summary>
+    /// <summary>
+    /// Loads the stored text into a fresh list (blank pieces skipped, unreadable ones as 0, each with a warning, the
+    /// stored file kept aside) and saves the clean form back.
+    /// </summary>
     public void Init()
     {
         m_value = new List<int>();
         foreach (string piece in Preferences.GetString(Name, Default).Split('|'))
         {
             if (string.IsNullOrWhiteSpace(piece)) continue;
-            m_value.Add(int.TryParse(piece, NumberStyles.Integer, CultureInfo.InvariantCulture, out int v) ? v : 0);
+            if (int.TryParse(piece, NumberStyles.Integer, CultureInfo.InvariantCulture, out int v)) m_value.Add(v);
+            else
+            {
+                Preferences.ReportDamaged(Name, $"holds the piece \"{piece}\", not a 32-bit integer; it becomes 0");
+                m_value.Add(0);
+            }
         }
         Save();
     }

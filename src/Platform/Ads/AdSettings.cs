@@ -1,10 +1,13 @@
 namespace Platform.Ads;
 
 /// <summary>The contents of the ad settings file: per-unit answers, the adapters' states and the device scale.</summary>
-public sealed record AdSettings
+public sealed record AdSettings : ICheckedFile<AdSettings>
 {
     /// <summary>The key in <see cref="Units"/> whose settings serve every unit not listed.</summary>
     public const string AnyUnit = "*";
+
+    /// <summary>The largest device scale taken from the file; phones have up to about 4.</summary>
+    public const float MaxDeviceScale = 10f;
 
     // A hand-edited file may write null for a list; null stands for the default, as a missing member does.
 
@@ -26,6 +29,12 @@ public sealed record AdSettings
     /// <summary>The settings that answer for <paramref name="unitId"/>.</summary>
     public AdUnitSettings For(string unitId) =>
         Units.GetValueOrDefault(unitId) ?? Units.GetValueOrDefault(AnyUnit) ?? Default;
+
+    AdSettings ICheckedFile<AdSettings>.Checked(FileCheck check) => this with
+    {
+        Adapters = check.WithoutNulls("adapters", Adapters),
+        DeviceScale = check.Refused("deviceScale", DeviceScale, 0f, MaxDeviceScale, 1f),
+    };
 
     private static readonly AdUnitSettings Default = new();
 

@@ -4,7 +4,8 @@ namespace Platform.Analytics;
 
 /// <summary>
 /// The game-analytics stand-in: every event goes to the event log, remote values come from their own file in the
-/// data folder, and named timers run on the runtime's real time. <see cref="RemoteConfigsUpdated"/> is raised on the
+/// data folder (and, as a phone's SDK does, the values of the last download are kept for the next launch, ready from
+/// <see cref="Initialize"/> on), and named timers run on the runtime's real time. <see cref="RemoteConfigsUpdated"/> is raised on the
 /// SDK worker thread; the other calls are meant for the main thread but are safe from any.
 /// </summary>
 public sealed class AnalyticsService
@@ -13,15 +14,20 @@ public sealed class AnalyticsService
     public const string Sdk = "analytics";
 
     private readonly string _remoteValuesPath;
+    private readonly string _lastFetchPath;
     private readonly PlatformScheduler _scheduler;
     private readonly EventLog _events;
     private readonly object _gate = new();
     private Dictionary<string, string>? _remote;
 
-    /// <summary>Creates the stand-in; remote values are read from <paramref name="remoteValuesPath"/> when they are loaded.</summary>
-    public AnalyticsService(string remoteValuesPath, PlatformScheduler scheduler, EventLog events)
+    /// <summary>
+    /// Creates the stand-in; remote values are read from <paramref name="remoteValuesPath"/> when they are loaded, and
+    /// those of the last completed load are kept in <paramref name="lastFetchPath"/>.
+    /// </summary>
+    public AnalyticsService(string remoteValuesPath, string lastFetchPath, PlatformScheduler scheduler, EventLog events)
     {
         _remoteValuesPath = remoteValuesPath;
+        _lastFetchPath = lastFetchPath;
         _scheduler = scheduler;
         _events = events;
         Timers = new NamedTimers(() => scheduler.Now);
@@ -39,16 +45,21 @@ public sealed class AnalyticsService
     /// <summary>The duration timers.</summary>
     public NamedTimers Timers { get; }
 
-    /// <summary>Starts the SDK and the download of remote values; later calls do nothing.</summary>
+    /// <summary>Starts the SDK with the remote values of the last launch's download, and starts a new download; later calls do nothing.</summary>
     public void Initialize()
     {
         if (IsInitialized) return;
         IsInitialized = true;
         _events.Record(Sdk, "init", "");
+        if (JsonFile.ReadForRewrite(_lastFetchPath, () => new LastFetchedValues(null)).Values is { } kept)
+            lock (_gate) _remote = kept;
         RemoteValuesLoad = LoadRemoteValuesAsync();
     }
 
-    /// <summary>Downloads the remote values; the task completes, fails or is cancelled as the file's switches say.</summary>
+    /// <summary>
+    /// Downloads the remote values; the task completes (the values replace those held and are kept for the next
+    /// launch), fails or is cancelled (the values held stay) as the file's switches say.
+    /// </summary>
     public Task LoadRemoteValuesAsync(CancellationToken cancel = default)
     {
         var done = new TaskCompletionSource();
@@ -60,11 +71,14 @@ public sealed class AnalyticsService
             if (error != null || file?.Fail == true)
             {
                 string reason = error ?? "the file asks the download to fail";
-                Log.Warning($"Analytics remote values not loaded ({reason}); the built-in defaults stay.");
+                string stay = IsRemoteConfigsReady() ? "the values of the last download stay" : "the built-in defaults stay";
+                Log.Warning($"{Path.GetFileName(_remoteValuesPath)}: analytics remote values not loaded ({reason}); {stay}.");
                 done.SetException(new InvalidDataException(reason));
                 return;
             }
-            lock (_gate) _remote = (file?.Values ?? new()).ToDictionary(p => p.Key, p => JsonFile.AsText(p.Value));
+            Dictionary<string, string> values = (file?.Values ?? new()).ToDictionary(p => p.Key, p => JsonFile.AsText(p.Value));
+            lock (_gate) _remote = values;
+            JsonFile.Save(_lastFetchPath, new LastFetchedValues(values));
             RemoteConfigsUpdated?.Invoke();
             done.SetResult();
         });

@@ -14,11 +14,11 @@ public sealed class LocalNotifications
     private readonly string _path;
     private NotificationsFile _state;
 
-    /// <summary>Loads the state from <paramref name="path"/>; a missing or unreadable file starts empty.</summary>
+    /// <summary>Loads the state from <paramref name="path"/>; a missing file starts empty, an unreadable one is moved aside first.</summary>
     public LocalNotifications(string path)
     {
         _path = path;
-        _state = JsonFile.ReadOrDefault(path, () => new NotificationsFile());
+        _state = JsonFile.ReadForRewrite(path, () => new NotificationsFile());
     }
 
     /// <summary>The registered channels.</summary>
@@ -76,9 +76,5 @@ public sealed class LocalNotifications
         Save();
     }
 
-    private void Save()
-    {
-        try { JsonFile.WriteAtomic(_path, _state); }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { Log.Warning($"Could not save {Path.GetFileName(_path)}: {e.Message}"); }
-    }
+    private void Save() => JsonFile.Save(_path, _state);
 }

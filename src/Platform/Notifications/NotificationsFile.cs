@@ -1,7 +1,7 @@
 namespace Platform.Notifications;
 
 /// <summary>The contents of the notifications file: channels, pending and cancelled notifications.</summary>
-public sealed record NotificationsFile
+public sealed record NotificationsFile : ICheckedFile<NotificationsFile>
 {
     /// <summary>The identifier the next notification gets.</summary>
     public int NextId { get; init; } = 1;
@@ -14,4 +14,11 @@ public sealed record NotificationsFile
 
     /// <summary>The most recently cancelled notifications, oldest first.</summary>
     public List<ScheduledNotification> Cancelled { get; init; } = new();
+
+    NotificationsFile ICheckedFile<NotificationsFile>.Checked(FileCheck check) => this with
+    {
+        Channels = check.WithoutNulls("channels", Channels),
+        Scheduled = check.WithoutNulls("scheduled", Scheduled),
+        Cancelled = check.WithoutNulls("cancelled", Cancelled),
+    };
 }

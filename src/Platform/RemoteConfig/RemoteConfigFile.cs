@@ -3,8 +3,11 @@ using System.Text.Json;
 namespace Platform.RemoteConfig;
 
 /// <summary>The contents of the remote-configuration file: the values the service holds and switches that simulate its failures.</summary>
-public sealed record RemoteConfigFile
+public sealed record RemoteConfigFile : ICheckedFile<RemoteConfigFile>
 {
+    /// <summary>The longest throttle taken from the file: a year, far beyond any run.</summary>
+    public const float MaxThrottleSeconds = 365 * 24 * 3600f;
+
     /// <summary>What the dependency check reports.</summary>
     public DependencyStatus DependencyStatus { get; init; } = DependencyStatus.Available;
 
@@ -19,4 +22,7 @@ public sealed record RemoteConfigFile
 
     /// <summary>The values by key; a string is taken as it is, any other JSON value as its JSON text.</summary>
     public Dictionary<string, JsonElement> Values { get; init; } = new();
+
+    RemoteConfigFile ICheckedFile<RemoteConfigFile>.Checked(FileCheck check) =>
+        this with { ThrottleSeconds = check.Clamped("throttleSeconds", ThrottleSeconds, 0f, MaxThrottleSeconds) };
 }

@@ -70,8 +70,6 @@ public sealed class PreferenceStoreTests : IDisposable
     [Theory]
     [InlineData("{ \"Coins\": { \"int\": 5 ")]
     [InlineData("[1, 2]")]
-    [InlineData("{ \"Coins\": { \"int\": \"five\" } }")]
-    [InlineData("{ \"Coins\": { \"int\": 5, \"float\": \"1\" } }")]
     [InlineData("\u00ff\u00fe garbage")]
     public void ACorruptFileIsMovedAsideAndPlayStartsFromDefaults(string content)
     {
@@ -87,5 +85,38 @@ public sealed class PreferenceStoreTests : IDisposable
         Assert.Equal(content, System.IO.File.ReadAllText(aside));
         Preferences.SetInt("Coins", 1);
         Assert.Equal(1, new PreferenceStore(File).GetInt("Coins"));
+    }
+
+    [Theory]
+    [InlineData("\"Coins\": { \"int\": 1.5 }")]
+    [InlineData("\"Coins\": { \"int\": \"five\" }")]
+    [InlineData("\"Coins\": { \"int\": 5, \"float\": \"1\" }")]
+    [InlineData("\"Coins\": { \"float\": \"many\" }")]
+    [InlineData("\"Coins\": { \"long\": 5 }")]
+    [InlineData("\"Coins\": {}")]
+    [InlineData("\"Coins\": 5")]
+    public void ADamagedEntryCostsOnlyItselfAndTheFileAsReadIsKeptAsideBeforeTheFirstRewrite(string damaged)
+    {
+        string content = "{ \"LevelNum\": { \"int\": 7 }, " + damaged + ", \"Name\": { \"string\": \"x\" } }";
+        System.IO.File.WriteAllText(File, content);
+        var warnings = new List<string>();
+        void Listen(LogLevel level, string message) { if (level == LogLevel.Warning) warnings.Add(message); }
+        Log.Written += Listen;
+        try
+        {
+            Assert.Equal(7, Preferences.GetInt("LevelNum"));
+            Assert.Equal("x", Preferences.GetString("Name"));
+            Assert.False(Preferences.HasKey("Coins"));
+            Assert.Contains("'Coins'", Assert.Single(warnings));
+            Assert.Empty(Directory.GetFiles(_host.DataFolder, "prefs.json.corrupt-*")); // nothing is lost until a rewrite
+
+            Preferences.SetInt("LevelNum", 8);
+            Preferences.SetInt("LevelNum", 9);
+        }
+        finally { Log.Written -= Listen; }
+
+        string aside = Assert.Single(Directory.GetFiles(_host.DataFolder, "prefs.json.corrupt-*"));
+        Assert.Equal(content, System.IO.File.ReadAllText(aside));
+        Assert.Equal(["LevelNum", "Name"], new PreferenceStore(File).Keys.Order());
     }
 }
