@@ -24,7 +24,7 @@ public sealed class AssetFileTests
         "UI/icon_pause", "UI/icon_next", "UI/icon_back", "UI/icon_home", "UI/icon_check", "UI/icon_video",
         "UI/star", "UI/star_empty", "UI/lock", "UI/hand", "UI/emblem",
         "UI/button_round_green", "UI/button_wide_green", "UI/button_round_grey", "UI/button_wide_grey",
-        "FX/particle", "FX/spark", "Item/coin", "Game/start_point", "Game/route", "Game/bay_fill",
+        "FX/particle", "FX/spark", "FX/puff", "FX/confetti", "Item/coin", "Game/start_point", "Game/route", "Game/bay_fill",
         "Game/ground_1", "Game/ground_2", "Game/ground_3", "Game/ground_4",
     ];
 
