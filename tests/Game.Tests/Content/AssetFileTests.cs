@@ -60,7 +60,8 @@ public sealed class AssetFileTests
         Assert.Equal(1, skins[0].GetProperty("SkinId").GetInt32());
         Assert.True(skins[0].GetProperty("IsUnlock").GetBoolean());
         Assert.Equal(skins.Count, skins.Select(s => s.GetProperty("SkinId").GetInt32()).Distinct().Count());
-        Assert.InRange(skins.Select(s => s.GetProperty("Prefab").GetString()).Distinct().Count(), 6, 9);
+        // A car keeps a model whose id it already wears, so a skin sharing another's model would change nothing in play.
+        Assert.Equal(skins.Count, skins.Select(s => s.GetProperty("Prefab").GetString()).Distinct().Count());
         foreach (JsonElement skin in skins)
         {
             // A misspelt member would be skipped silently by the loader, so the names must match exactly.

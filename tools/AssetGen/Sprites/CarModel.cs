@@ -26,4 +26,17 @@ internal sealed record CarModel(
 
     public float HalfLength => Length / 2;
     public float HalfWidth => Width / 2;
+
+    /// <summary>The drawing's top for laying out a livery: car units with the nose towards +z, so z is minus the drawing's y.</summary>
+    public CarTop Top
+    {
+        get
+        {
+            var body = TopRect.Centred(HalfWidth, -HalfLength, HalfLength);
+            var roof = TopRect.Centred(RoofWidth / 2, -RoofBack, -RoofFront);
+            var glass = TopRect.Centred(GlassWidth / 2, -GlassBack, -GlassFront);
+            if (!Features.HasFlag(Feature.OpenBed)) return new CarTop(body, roof, glass);
+            return new CarTop(body, roof, glass, TopRect.Centred(HalfWidth - 0.1, -(HalfLength - 0.1), -0.24));
+        }
+    }
 }
