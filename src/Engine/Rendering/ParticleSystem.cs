@@ -49,7 +49,7 @@ public sealed partial class ParticleSystem : Renderer
     /// <summary>Multiplier on a particle's size at the end of its life, reached linearly (above 1 grows, below 1 shrinks).</summary>
     public float SizeAtEnd = 1f;
 
-    /// <summary>Fraction of its velocity a particle loses per second to air drag; 0 keeps it.</summary>
+    /// <summary>Air drag: a particle's velocity shrinks by the factor e^-Drag each second; 0 keeps it.</summary>
     public float Drag;
 
     /// <summary>Greatest turn rate in degrees per second; above 0 each particle starts at a random angle and turns at a random rate up to this, either way.</summary>
