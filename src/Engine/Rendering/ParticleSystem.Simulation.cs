@@ -12,6 +12,7 @@ public sealed partial class ParticleSystem
     {
         if (dt <= 0f) return;
         Vector3 gravity = Space == SimulationSpace.World ? WorldGravity * Gravity : Transform.InverseTransformDirection(WorldGravity * Gravity);
+        float keep = Drag > 0f ? MathF.Exp(-Drag * dt) : 1f;
         // Existing particles age first, so one emitted this frame is never aged in the same frame.
         for (int i = _particles.Count - 1; i >= 0; i--)
         {
@@ -22,8 +23,10 @@ public sealed partial class ParticleSystem
                 _particles.RemoveAt(i);
                 continue;
             }
-            p.Velocity += gravity * dt;
+            p.Velocity = (p.Velocity + gravity * dt) * keep;
             p.Position += p.Velocity * dt;
+            p.Rotation += p.Spin * dt;
+            p.Flip += p.FlipRate * dt;
             _particles[i] = p;
         }
 
@@ -67,16 +70,42 @@ public sealed partial class ParticleSystem
             offset = Transform.TransformPoint(offset);
             direction = Transform.TransformDirection(direction);
         }
-        return new Particle(offset, direction * Speed, 0f, Lifetime, StartColor, Size);
+        float speed = Speed * (1f - Math.Clamp(SpeedVariation, 0f, 1f) * Next());
+        float size = Size * (1f - Math.Clamp(SizeVariation, 0f, 1f) * Next());
+        Color color = ColorChoices.Length == 0 ? StartColor : StartColor * ColorChoices[_random.Next(ColorChoices.Length)];
+        float rotation = Spin > 0f ? Next() * 360f : 0f;
+        float spin = Spin * (Next() * 2f - 1f);
+        float flip = Flutter > 0f ? Next() * MathF.Tau : 0f;
+        float flipRate = Flutter * MathF.Tau * (0.5f + 0.5f * Next());
+        return new Particle(offset, direction * speed, 0f, Lifetime, color, size, rotation, spin, flip, flipRate);
+    }
+
+    private float Next() => (float)_random.NextDouble();
+
+    /// <summary>The particle's size now: its start size scaled toward <see cref="SizeAtEnd"/> over its life.</summary>
+    public float SizeOf(in Particle p) => p.Size * (1f + (SizeAtEnd - 1f) * Math.Clamp(p.Age / p.Lifetime, 0f, 1f));
+
+    /// <summary>
+    /// The corners of the particle's quad around <paramref name="at"/> in the plane of <paramref name="right"/> and
+    /// <paramref name="up"/> (the camera's), turned by its rotation and squeezed by its flip: top left, top right,
+    /// bottom right, bottom left.
+    /// </summary>
+    internal (Vector3 A, Vector3 B, Vector3 C, Vector3 D) Corners(in Particle p, Vector3 at, Vector3 right, Vector3 up)
+    {
+        float half = SizeOf(p) / 2f;
+        (float sin, float cos) = MathF.SinCos(p.Rotation * MathUtil.Deg2Rad);
+        Vector3 r = (right * cos + up * sin) * half;
+        Vector3 u = (up * cos - right * sin) * (half * MathF.Cos(p.Flip));
+        return (at - r + u, at + r + u, at + r - u, at - r - u);
     }
 
     private Vector3 RandomInCone()
     {
         // Uniform over the spherical cap of the cone's half-angle.
         float cosMax = MathF.Cos(Math.Clamp(Spread, 0f, 180f) * MathUtil.Deg2Rad);
-        float cos = 1f - (float)_random.NextDouble() * (1f - cosMax);
+        float cos = 1f - Next() * (1f - cosMax);
         float sin = MathF.Sqrt(MathF.Max(0f, 1f - cos * cos));
-        float azimuth = (float)_random.NextDouble() * MathF.Tau;
+        float azimuth = Next() * MathF.Tau;
         return new Vector3(sin * MathF.Cos(azimuth), cos, sin * MathF.Sin(azimuth));
     }
 
@@ -85,7 +114,7 @@ public sealed partial class ParticleSystem
         if (Radius <= 0f) return Vector3.Zero;
         while (true)
         {
-            var v = new Vector3((float)_random.NextDouble() * 2f - 1f, (float)_random.NextDouble() * 2f - 1f, (float)_random.NextDouble() * 2f - 1f);
+            var v = new Vector3(Next() * 2f - 1f, Next() * 2f - 1f, Next() * 2f - 1f);
             if (v.LengthSquared() <= 1f) return v;
         }
     }
@@ -98,10 +127,10 @@ public sealed partial class ParticleSystem
         foreach (Particle p in _particles)
         {
             Vector3 at = Space == SimulationSpace.World ? p.Position : Transform.TransformPoint(p.Position);
-            Color c = p.Color * tint;
-            if (FadeOut) c = c.WithAlpha(c.A * (1f - p.Age / p.Lifetime));
-            Vector3 r = drawer.CameraRight * (p.Size / 2f), u = drawer.CameraUp * (p.Size / 2f);
-            drawer.Quad(at - r + u, at + r + u, at + r - u, at - r - u, c, texture);
+            Color color = p.Color * tint;
+            if (FadeOut) color = color.WithAlpha(color.A * (1f - p.Age / p.Lifetime));
+            (Vector3 topLeft, Vector3 topRight, Vector3 bottomRight, Vector3 bottomLeft) = Corners(p, at, drawer.CameraRight, drawer.CameraUp);
+            drawer.Quad(topLeft, topRight, bottomRight, bottomLeft, color, texture);
         }
     }
 }

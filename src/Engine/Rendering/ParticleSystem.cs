@@ -5,7 +5,8 @@ namespace Engine.Rendering;
 
 /// <summary>
 /// Emits camera-facing particles in a cone around its node's up (+Y): a burst when played and a steady rate while
-/// emitting. Simulated in game time every frame, with or without a window.
+/// emitting. Simulated in game time every frame, with or without a window. Each particle is a quad showing the
+/// material's texture (white without one) in its colour times the material's, blended over what lies behind.
 /// </summary>
 public sealed partial class ParticleSystem : Renderer
 {
@@ -39,11 +40,32 @@ public sealed partial class ParticleSystem : Renderer
     /// <summary>Particle size in world units.</summary>
     public float Size = 0.2f;
 
+    /// <summary>Fraction by which a new particle's size may fall short of <see cref="Size"/>, at random (0 to 1).</summary>
+    public float SizeVariation;
+
+    /// <summary>Fraction by which a new particle's speed may fall short of <see cref="Speed"/>, at random (0 to 1).</summary>
+    public float SpeedVariation;
+
+    /// <summary>Multiplier on a particle's size at the end of its life, reached linearly (above 1 grows, below 1 shrinks).</summary>
+    public float SizeAtEnd = 1f;
+
+    /// <summary>Air drag: a particle's velocity shrinks by the factor e^-Drag each second; 0 keeps it.</summary>
+    public float Drag;
+
+    /// <summary>Greatest turn rate in degrees per second; above 0 each particle starts at a random angle and turns at a random rate up to this, either way.</summary>
+    public float Spin;
+
+    /// <summary>Greatest flip rate in turns per second; above 0 each particle flips over at a random rate from half this up, like a falling scrap of paper.</summary>
+    public float Flutter;
+
     /// <summary>Multiplier on world gravity (9.81 down).</summary>
     public float Gravity;
 
     /// <summary>Colour of new particles.</summary>
     public Color StartColor = Color.White;
+
+    /// <summary>Colours a new particle picks one of at random, times <see cref="StartColor"/>; empty uses <see cref="StartColor"/> alone.</summary>
+    public Color[] ColorChoices = [];
 
     /// <summary>Whether particles fade to transparent over their life.</summary>
     public bool FadeOut = true;
@@ -75,31 +97,49 @@ public sealed partial class ParticleSystem : Renderer
     /// <summary>Seeds the generator that spreads particles, for repeatable effects.</summary>
     public void SetSeed(int seed) => _random = new Random(seed);
 
-    /// <summary>Starts emitting (with the burst) unless already emitting.</summary>
+    /// <summary>Starts emitting (with the burst) unless already emitting; the active systems below it start too.</summary>
     public void Play()
     {
-        if (IsEmitting && !_startPending) return;
-        Start();
-        _startPending = false;
-        Emit(Burst);
+        foreach (ParticleSystem system in WithChildren())
+        {
+            if (system.IsEmitting && !system._startPending) continue;
+            system.Start();
+            system._startPending = false;
+            system.Emit(system.Burst);
+        }
     }
 
-    /// <summary>Stops emitting; live particles finish their lives unless <paramref name="clear"/> removes them.</summary>
+    /// <summary>Stops emitting, here and in the active systems below; live particles finish their lives unless <paramref name="clear"/> removes them.</summary>
     public void Stop(bool clear = false)
     {
-        IsPlaying = false;
-        IsEmitting = false;
-        _startPending = false;
-        if (clear) Clear();
+        foreach (ParticleSystem system in WithChildren())
+        {
+            system.IsPlaying = false;
+            system.IsEmitting = false;
+            system._startPending = false;
+            if (clear) system._particles.Clear();
+        }
     }
 
-    /// <summary>Removes every live particle.</summary>
-    public void Clear() => _particles.Clear();
+    /// <summary>Removes every live particle, here and in the active systems below.</summary>
+    public void Clear()
+    {
+        foreach (ParticleSystem system in WithChildren()) system._particles.Clear();
+    }
 
     /// <summary>Emits <paramref name="count"/> particles now, playing or not.</summary>
     public void Emit(int count)
     {
         for (int i = 0; i < count && _particles.Count < MaxParticles; i++) _particles.Add(NewParticle());
+    }
+
+    /// <summary>This system, then those on the active objects below it, so one effect can be made of several.</summary>
+    private IEnumerable<ParticleSystem> WithChildren()
+    {
+        yield return this;
+        foreach (Transform child in Transform.Children)
+            foreach (ParticleSystem system in child.SceneObject.GetComponentsInChildren<ParticleSystem>())
+                yield return system;
     }
 
     private void Start()

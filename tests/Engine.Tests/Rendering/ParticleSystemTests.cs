@@ -114,4 +114,102 @@ public sealed class ParticleSystemTests
         host.Step(8); // one second of gravity: 2 up minus 9.81
         Assert.All(ps.Particles, p => Assert.True(p.Velocity.Y < -7f));
     }
+
+    [Fact]
+    public void DragSpinAndFlutterShapeEachParticleOverItsLife()
+    {
+        using HeadlessHost host = Host();
+        ParticleSystem ps = Add(p =>
+        {
+            p.Rate = 0f; p.Burst = 30; p.Speed = 4f; p.SpeedVariation = 0.5f; p.Size = 0.2f; p.SizeVariation = 0.25f;
+            p.SizeAtEnd = 3f; p.Drag = 2f; p.Spin = 90f; p.Flutter = 1f; p.Lifetime = 2f;
+        });
+        ps.SetSeed(3);
+        host.Step();
+        Particle[] born = [.. ps.Particles];
+        Assert.All(born, p =>
+        {
+            Assert.InRange(p.Velocity.Length(), 2f - 1e-4f, 4f + 1e-4f);
+            Assert.InRange(p.Size, 0.15f - 1e-6f, 0.2f + 1e-6f);
+            Assert.InRange(p.Spin, -90f, 90f);
+            Assert.InRange(p.FlipRate, MathF.PI, MathF.Tau);
+        });
+        Assert.True(born.Select(p => p.Rotation).Distinct().Count() > 1, "particles start at random angles");
+
+        host.Step(8); // one second
+        for (int i = 0; i < born.Length; i++)
+        {
+            Particle now = ps.Particles[i];
+            Assert.Equal(born[i].Velocity.Length() * MathF.Exp(-2f), now.Velocity.Length(), 3);
+            Assert.Equal(born[i].Rotation + born[i].Spin, now.Rotation, 0.01f);
+            Assert.Equal(born[i].Flip + born[i].FlipRate, now.Flip, 0.001f);
+            Assert.Equal(born[i].Size * 2f, ps.SizeOf(now), 4); // half its life: half way to three times
+        }
+    }
+
+    [Fact]
+    public void QuadCornersTurnWithTheParticleAndCloseUpWhenItFlipsEdgeOn()
+    {
+        using HeadlessHost host = Host();
+        ParticleSystem ps = Add(p => p.Rate = 0f);
+        Vector3 right = Vector3.UnitX, up = Vector3.UnitY;
+
+        (Vector3 a, Vector3 b, Vector3 c, Vector3 d) = ps.Corners(new Particle { Size = 2f, Lifetime = 1f }, Vector3.Zero, right, up);
+        Assert.Equal((new Vector3(-1, 1, 0), new Vector3(1, 1, 0), new Vector3(1, -1, 0), new Vector3(-1, -1, 0)), (a, b, c, d));
+
+        (a, b, _, _) = ps.Corners(new Particle { Size = 2f, Lifetime = 1f, Rotation = 90f }, Vector3.Zero, right, up);
+        Assert.Equal(-1f, a.X, 4); // a quarter turn puts the top left corner at bottom left
+        Assert.Equal(-1f, a.Y, 4);
+        Assert.Equal(1f, b.Y, 4);
+
+        (a, _, _, d) = ps.Corners(new Particle { Size = 2f, Lifetime = 1f, Flip = MathF.PI / 2f }, Vector3.Zero, right, up);
+        Assert.Equal(a.Y, d.Y, 4); // edge on: no height left
+    }
+
+    [Fact]
+    public void ColourChoicesTintEachParticleWithOneOfThem()
+    {
+        using HeadlessHost host = Host();
+        Color[] choices = [new(1f, 0f, 0f), new(0f, 1f, 0f), new(0f, 0f, 1f)];
+        ParticleSystem ps = Add(p => { p.Rate = 0f; p.Burst = 40; p.StartColor = new Color(0.5f, 0.5f, 0.5f); p.ColorChoices = choices; });
+        host.Step();
+        Assert.All(ps.Particles, p => Assert.Contains(p.Color, choices.Select(c => c * new Color(0.5f, 0.5f, 0.5f))));
+        Assert.Equal(3, ps.Particles.Select(p => p.Color).Distinct().Count());
+    }
+
+    [Fact]
+    public void PlayStopAndClearReachTheActiveSystemsBelowButNotAbove()
+    {
+        using HeadlessHost host = Host();
+        ParticleSystem Make(string name, SceneObject? parent, bool active = true)
+        {
+            var obj = new SceneObject(name);
+            obj.SetActive(false);
+            if (parent != null) obj.Transform.SetParent(parent.Transform);
+            var ps = obj.AddComponent<ParticleSystem>();
+            ps.PlayOnEnable = false;
+            ps.Rate = 0f;
+            ps.Burst = 2;
+            ps.Lifetime = 10f;
+            obj.SetActive(active);
+            return ps;
+        }
+        ParticleSystem root = Make("root", null);
+        ParticleSystem child = Make("child", root.SceneObject);
+        ParticleSystem grandchild = Make("grandchild", child.SceneObject);
+        ParticleSystem asleep = Make("asleep", root.SceneObject, active: false);
+
+        child.Play();
+        Assert.False(root.IsPlaying);
+        Assert.Equal(2, grandchild.ParticleCount);
+
+        root.Play();
+        Assert.All([root, child, grandchild], s => Assert.Equal(2, s.ParticleCount));
+        Assert.Equal(0, asleep.ParticleCount);
+
+        root.Clear();
+        Assert.All([root, child, grandchild], s => Assert.Equal(0, s.ParticleCount));
+        root.Stop();
+        Assert.All([root, child, grandchild], s => Assert.False(s.IsPlaying));
+    }
 }

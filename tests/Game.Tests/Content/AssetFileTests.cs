@@ -24,7 +24,7 @@ public sealed class AssetFileTests
         "UI/icon_pause", "UI/icon_next", "UI/icon_back", "UI/icon_home", "UI/icon_check", "UI/icon_video",
         "UI/star", "UI/star_empty", "UI/lock", "UI/hand", "UI/emblem",
         "UI/button_round_green", "UI/button_wide_green", "UI/button_round_grey", "UI/button_wide_grey",
-        "FX/particle", "FX/spark", "Item/coin", "Game/start_point", "Game/route", "Game/bay_fill",
+        "FX/particle", "FX/spark", "FX/puff", "FX/confetti", "Item/coin", "Game/start_point", "Game/route", "Game/bay_fill",
         "Game/ground_1", "Game/ground_2", "Game/ground_3", "Game/ground_4",
     ];
 
@@ -60,7 +60,8 @@ public sealed class AssetFileTests
         Assert.Equal(1, skins[0].GetProperty("SkinId").GetInt32());
         Assert.True(skins[0].GetProperty("IsUnlock").GetBoolean());
         Assert.Equal(skins.Count, skins.Select(s => s.GetProperty("SkinId").GetInt32()).Distinct().Count());
-        Assert.InRange(skins.Select(s => s.GetProperty("Prefab").GetString()).Distinct().Count(), 6, 9);
+        // A car keeps a model whose id it already wears, so a skin sharing another's model would change nothing in play.
+        Assert.Equal(skins.Count, skins.Select(s => s.GetProperty("Prefab").GetString()).Distinct().Count());
         foreach (JsonElement skin in skins)
         {
             // A misspelt member would be skipped silently by the loader, so the names must match exactly.

@@ -10,27 +10,29 @@ public sealed class CarModelTests
 {
     private static readonly string Assets = Path.Combine(AppContext.BaseDirectory, "assets");
 
-    /// <summary>Every model name the skin catalogue uses, once.</summary>
-    public static TheoryData<string> CatalogueModels()
+    /// <summary>Every skin of the catalogue with the model it names.</summary>
+    public static TheoryData<int, string> CatalogueModels()
     {
         using JsonDocument skins = JsonDocument.Parse(File.ReadAllText(Path.Combine(Assets, "Table", "skin.0.json")));
-        return new TheoryData<string>(skins.RootElement.EnumerateArray().Select(s => s.GetProperty("Prefab").GetString()!).Distinct().Order());
+        var rows = new TheoryData<int, string>();
+        foreach (JsonElement s in skins.RootElement.EnumerateArray()) rows.Add(s.GetProperty("SkinId").GetInt32(), s.GetProperty("Prefab").GetString()!);
+        return rows;
     }
 
     [Theory]
     [MemberData(nameof(CatalogueModels))]
-    public void EveryCatalogueModelDressesACarInItsColourInsideItsCollider(string prefab)
+    public void EveryCatalogueModelDressesACarInItsColourInsideItsCollider(int skinId, string prefab)
     {
         using var run = new MainSceneFixture(levelNum: 2);
         run.Host.Step();
         Car car = run.Level.Cars.First(c => c._bodyColor == GameColor.Blue);
 
-        car.SetSkin(new CarSkinInfo { SkinId = 99, Prefab = prefab });
+        car.SetSkin(new CarSkinInfo { SkinId = skinId, Prefab = prefab });
         run.Host.Step();
 
         var skin = Assert.IsType<CarSkinMaterial>(car._defaultCarSkin);
         Assert.Equal(prefab, skin.Name);
-        Assert.NotEqual(Car.TemplateSkinId, skin._id);
+        Assert.Equal(skinId, skin._id); // its own model id, so a swap to it is never taken for the model already worn
         Assert.Equal(4, skin._materials.Length);
         Assert.Equal(4, skin._materials.Select(m => m.Color).Distinct().Count());
         Assert.Same(skin._materials[(int)GameColor.Blue], skin._renderer!.SharedMaterial);
@@ -61,16 +63,36 @@ public sealed class CarModelTests
     }
 
     [Fact]
-    public void CatalogueModelsDifferInShapeAndSize()
+    public void CatalogueModelsDifferInShapeOrLivery()
     {
         var outlines = new HashSet<string>();
-        foreach (string prefab in CatalogueModels().Select(row => (string)row.Data))
+        foreach (string prefab in CatalogueModels().Select(row => row.Data.Item2))
         {
             string body = File.ReadAllText(Path.Combine(Assets, "cars", prefab + ".json"));
             using JsonDocument doc = JsonDocument.Parse(body);
             string meshes = string.Join("|", doc.RootElement.GetProperty("children").EnumerateArray()
                 .Select(c => c.GetProperty("components")[0].GetProperty("fields").GetProperty("Mesh").GetString()));
             Assert.True(outlines.Add(meshes), $"{prefab} repeats another model's meshes");
+        }
+    }
+
+    [Fact]
+    public void EverySkinChoiceReDressesTheLevelsCarsInTheirOwnColours()
+    {
+        using var run = new MainSceneFixture(levelNum: 2);
+        run.Host.Step();
+        SkinManager skins = Qorn.Game.SkinManager;
+        foreach (CarSkinInfo info in skins.SkinList!.Skip(1).Append(skins.SkinList![0]))
+        {
+            skins.CurrentSkinId.Value = info.SkinId;
+            run.Host.Step();
+            Assert.All(run.Level.Cars, car =>
+            {
+                var worn = Assert.IsType<CarSkinMaterial>(car._defaultCarSkin);
+                Assert.Equal(info.Prefab, worn.Name);
+                Assert.Equal(info.SkinId, worn._id);
+                Assert.Same(worn._materials[(int)car._bodyColor], worn._renderer!.SharedMaterial);
+            });
         }
     }
 }

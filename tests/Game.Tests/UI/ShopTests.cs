@@ -159,7 +159,7 @@ public sealed class ShopTests
         Assert.True(cells[4].BgSelect!.ActiveSelf);
         Assert.False(cells[1].BgSelect!.ActiveSelf);
         rig.Host.StepSeconds(0.6f);
-        Assert.Equal("Car_Sport", shop.CarRoot!.Children.Single(c => c.SceneObject.IsAlive).SceneObject.Name);
+        Assert.Equal(rig.Skins.GetSkinInfo(5)!.Prefab, shop.CarRoot!.Children.Single(c => c.SceneObject.IsAlive).SceneObject.Name);
         Assert.Equal(shop.CamX2, shop.Camera!.Position.X, 3);
     }
 

@@ -18,6 +18,7 @@ internal static class Palette
     public static readonly Rgba GoldDark = Rgba.Hex(0xD88A10);
     public static readonly Rgba Glass = Rgba.Hex(0x2C3E5C);
     public static readonly Rgba Tyre = Rgba.Hex(0x1E2028);
+    public static readonly Rgba Wing = Rgba.Hex(0x1C1E22);
     public static readonly Rgba Shadow = Rgba.Hex(0x000000, 0.28f);
 
     /// <summary>Button colours by name, each the face colour of a button sprite.</summary>

@@ -4,7 +4,7 @@ using AssetGen.Drawing;
 namespace AssetGen.Sprites;
 
 /// <summary>
-/// The sprites of the play field and effects: particles "FX/", the coin "Item/coin", the start marker, the route
+/// The sprites of the play field and effects: particle textures "FX/", the coin "Item/coin", the start marker, the route
 /// texture and the bay fill under "Game/", and the tiling ground of each theme "Game/ground_{1..4}".
 /// </summary>
 internal static class GameSprites
@@ -19,6 +19,9 @@ internal static class GameSprites
         SkinSprites.Sparkle(spark, spark.Center, 30);
         output.Png("FX/spark", spark);
 
+        output.Png("FX/puff", Puff());
+        output.Png("FX/confetti", Confetti());
+
         var coin = new Canvas(128, 128);
         coin.Fill(Shape.Circle(new Vector2(66, 70), 52), Palette.Shadow, 10);
         Look.Coin(coin, new Vector2(64, 62), 52);
@@ -32,6 +35,26 @@ internal static class GameSprites
         output.Png("Game/bay_fill", fill);
 
         for (int theme = 1; theme <= 4; theme++) output.Png($"Game/ground_{theme}", Ground(theme));
+    }
+
+    /// <summary>A white cloud of dust: a dense core and soft lobes, lumpy enough to read as a puff when it turns.</summary>
+    private static Canvas Puff()
+    {
+        var c = new Canvas(64, 64);
+        foreach ((float x, float y, float r) in new[] { (30f, 36f, 13f), (20f, 27f, 9f), (40f, 24f, 10f), (44f, 38f, 8f), (28f, 20f, 7f) })
+            c.Fill(Shape.Circle(new Vector2(x, y), r), Rgba.White.WithAlpha(0.55f), 10);
+        c.Fill(Shape.Circle(new Vector2(32, 31), 9), Rgba.White.WithAlpha(0.5f), 12);
+        return c;
+    }
+
+    /// <summary>A white paper scrap with a crease across it, so its two halves catch the light differently as it flips.</summary>
+    private static Canvas Confetti()
+    {
+        var c = new Canvas(64, 64);
+        Shape scrap = Shape.RectLtrb(20, 8, 44, 56, 3);
+        c.Fill(scrap, Rgba.White);
+        c.Fill(scrap.Intersect(Shape.RectLtrb(0, 32, 64, 64)), Rgba.Black.WithAlpha(0.16f));
+        return c;
     }
 
     /// <summary>A white ring with an arrow pointing forward (up); the level tints it in the car's colour.</summary>

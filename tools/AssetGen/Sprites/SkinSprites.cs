@@ -5,7 +5,7 @@ namespace AssetGen.Sprites;
 
 /// <summary>
 /// For every catalogue entry: the shop icon "CarSkinIcon/{Icon}" (the car on a clear background) and the reward
-/// picture "Skin/PeopleSkinUI/Skin{id:D2}" (the car on a sunburst card).
+/// picture "Skin/PeopleSkinUI/Skin{id:D2}" (the car on a sunburst card), both in the skin's livery and its body colour.
 /// </summary>
 internal static class SkinSprites
 {
@@ -15,10 +15,12 @@ internal static class SkinSprites
     {
         foreach (SkinCatalogue.Entry e in catalogue.Entries)
         {
-            if (!CarModel.ByPrefab.TryGetValue(e.Prefab, out CarModel? model))
-                throw new InvalidDataException($"Skin {e.SkinId}: no drawing for the car model '{e.Prefab}'.");
             if (!Livery.BySkin.TryGetValue(e.SkinId, out Livery? livery))
                 throw new InvalidDataException($"Skin {e.SkinId}: no livery.");
+            if (e.Prefab != livery.ModelName)
+                throw new InvalidDataException($"Skin {e.SkinId}: the catalogue names the model '{e.Prefab}', its livery '{livery.ModelName}'.");
+            if (!CarModel.ByPrefab.TryGetValue(livery.Model, out CarModel? model))
+                throw new InvalidDataException($"Skin {e.SkinId}: no drawing for the car model '{livery.Model}'.");
             var art = new CarArt(model, livery);
 
             var icon = new Canvas(256, 256);
@@ -39,7 +41,8 @@ internal static class SkinSprites
     private static void Card(Canvas c, Livery livery)
     {
         Shape card = Shape.RoundRect(c.Center, c.Size - new Vector2(8), 64);
-        Rgba inner = livery.Body.Lighter(0.65f), outer = livery.Body.Lighter(0.15f);
+        Rgba body = Rgba.Hex(livery.Body);
+        Rgba inner = body.Lighter(0.65f), outer = body.Lighter(0.15f);
         c.Fill(card, p => inner.Lerp(outer, Math.Clamp(Vector2.Distance(p, c.Center) / 330, 0, 1)));
         for (int i = 0; i < 12; i++)
         {
@@ -50,7 +53,7 @@ internal static class SkinSprites
         c.Fill(Shape.Circle(c.Center, 170), Rgba.White.WithAlpha(0.35f), 60);
         foreach ((float x, float y, float r) in new[] { (92f, 96f, 22f), (424f, 120f, 14f), (410f, 410f, 20f), (110f, 400f, 12f) })
             Sparkle(c, new Vector2(x, y), r);
-        c.Fill(card.Outline(10).Intersect(card), livery.Body.Darker(0.1f));
+        c.Fill(card.Outline(10).Intersect(card), body.Darker(0.1f));
     }
 
     /// <summary>A four-pointed twinkle, also used for the spark effect sprite.</summary>
