@@ -1,3 +1,4 @@
+using Engine.Content;
 using Engine.Core;
 
 namespace CarParkPuzzle;
@@ -17,7 +18,15 @@ internal static class DataFolder
         problem ??= Try(folder, true, () => new FileStream(Path.Combine(folder, $".write-check-{Guid.NewGuid():N}"),
             FileMode.CreateNew, FileAccess.Write, FileShare.None, 1, FileOptions.DeleteOnClose).Dispose());
         string log = Path.Combine(folder, LogFile);
-        return problem ?? (Try(log, false, () => Log.OpenFile(log)) is { } logProblem ? $"{LogFile} in it: {logProblem}" : null);
+        return problem ?? (OpenLog(log) is { } logProblem ? $"{LogFile} in it: {logProblem}" : null);
+    }
+
+    private static string? OpenLog(string log)
+    {
+        // Opening a named pipe for appending waits for a reader, possibly forever; a device takes anything.
+        FileKind kind = RegularFile.KindOf(log);
+        if (kind is not (FileKind.Missing or FileKind.Regular or FileKind.Folder)) return $"it is {RegularFile.Describe(kind)}, not a regular file";
+        return Try(log, false, () => Log.OpenFile(log));
     }
 
     private static string? Try(string path, bool isFolder, Action step)

@@ -1,3 +1,4 @@
+using Engine.Content;
 using System.Diagnostics;
 using System.Runtime.Versioning;
 using Xunit;
@@ -16,6 +17,7 @@ public sealed class CommandLineFaultTests
         { "a very long name", "the name is too long" },
         { "XDG_DATA_HOME a file", "is a file, not a folder" },
         { "game.log a folder", "game.log in it: it is a folder" },
+        { "game.log a named pipe", "game.log in it: it is a named pipe, not a regular file" },
         { "unwritable", "no permission to write there" },
         { "immutable", "no permission to write there" },
     };
@@ -46,6 +48,10 @@ public sealed class CommandLineFaultTests
                 break;
             case "game.log a folder":
                 Directory.CreateDirectory(Path.Combine(folder, "game.log"));
+                break;
+            case "game.log a named pipe":
+                Directory.CreateDirectory(folder);
+                PlantedEntry.Plant(Path.Combine(folder, "game.log"), FileKind.NamedPipe);
                 break;
             case "unwritable":
                 if (Environment.IsPrivilegedProcess) Assert.Skip("The superuser writes into read-only folders.");
