@@ -113,7 +113,7 @@ public sealed class CoinRewardTests
         screen.OnClickGet();
         screen.OnClickGet(); // a second press asks nothing more
         rig.Host.Step(2);
-        Assert.Single(rig.Network.Tasks);
+        Assert.Single(rig.Requests);
         screen.OnClickNoThank(); // declined while the video is asked for
         screen.OnClickNoThank();
         Assert.False(screen.IsAlive);

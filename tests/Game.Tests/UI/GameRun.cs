@@ -80,6 +80,8 @@ internal sealed class GameRun : IDisposable
         VibratorAndroid.Instance = null;
         MobileNotifications.Instance = null;
         global::Ads.Reset();
+        BannerAd.Reset();
+        UIBanner.Reset();
         AdsRemoteConfig.Reset();
         AdsPlatform.Reset();
         GAWrapper.Reset();

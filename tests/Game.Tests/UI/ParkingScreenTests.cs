@@ -34,7 +34,7 @@ public sealed class ParkingScreenTests
         rig.Host.StepSeconds(1f);
         CoinRewardTests.AssertOfferTaken(screen.BtnGet!, screen.BtnShine!, screen.Loading!);
         rig.Answer(true);
-        Assert.Single(rig.Network.Tasks);
+        Assert.Single(rig.Requests);
         Assert.Equal(1, rig.Skins.CurrentParking.Value);
         Assert.Equal(1, Engine.Content.Preferences.GetInt("CurrentParking", 0));
         Assert.StartsWith("Parking/img_parking_1_", bay._mark!.Sprite!.ResourcePath);
