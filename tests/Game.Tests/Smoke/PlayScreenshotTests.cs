@@ -5,7 +5,8 @@ namespace Game.Tests.Smoke;
 
 /// <summary>
 /// Saves a picture of every screen and state of the game, played in a real window, for looking at: one folder per
-/// window size (540x960 and 1080x1920 unless CAR_PARK_PLAY_SHOTS_SIZES lists others, such as "450x975,768x1024").
+/// window size (540x960 and 1080x1920 unless CAR_PARK_PLAY_SHOTS_SIZES lists others, such as
+/// "540x960,1080x1920,450x975,768x1024").
 /// </summary>
 public sealed class PlayScreenshotTests
 {
@@ -16,12 +17,11 @@ public sealed class PlayScreenshotTests
         if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) || string.IsNullOrEmpty(folder))
             Assert.Skip("Set CAR_PARK_PLAY_SHOTS to a folder and run under xvfb-run to save play screenshots.");
         string sizes = Environment.GetEnvironmentVariable("CAR_PARK_PLAY_SHOTS_SIZES") is { Length: > 0 } listed ? listed : "540x960,1080x1920";
-        foreach (string size in sizes.Split(',', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries))
-        {
-            string[] wh = size.Split('x');
-            int width = int.Parse(wh[0], CultureInfo.InvariantCulture), height = int.Parse(wh[1], CultureInfo.InvariantCulture);
-            using var reel = new ShotReel(Path.Combine(folder, size), width, height);
-            reel.Run();
-        }
+        (int, int)[] windows = sizes.Split(',', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries)
+            .Select(size => size.Split('x'))
+            .Select(wh => (int.Parse(wh[0], CultureInfo.InvariantCulture), int.Parse(wh[1], CultureInfo.InvariantCulture)))
+            .ToArray();
+        using var reel = new ShotReel(folder, windows);
+        reel.Run();
     }
 }

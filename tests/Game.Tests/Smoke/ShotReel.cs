@@ -11,21 +11,25 @@ using Xunit;
 namespace Game.Tests.Smoke;
 
 /// <summary>
-/// Boots the whole game in a real window and walks it through every screen and state, saving a picture of each into a
-/// folder: the splash, play with the tutorial finger, a drawn route, the drive, a crash, the win, the success card, the
-/// interstitial, pause, failure, the three reward screens, the shop and the banner. The ad stand-ins fill at once, close
-/// after a second and show the banner's backdrop, so every ad-dependent state appears.
+/// Boots the whole game in a real window and walks it through every screen and state, saving a picture of each: the
+/// splash, play with the tutorial finger, a drawn route, the drive, a crash, the win, the success card, the
+/// interstitial, pause, failure, the three reward screens, the shop and the banner. Each state is pictured at every
+/// window size asked for (the window is resized in place, since textures belong to the one window), into a folder per
+/// size. The ad stand-ins fill at once, close after a second and show the banner's backdrop, so every ad-dependent
+/// state appears.
 /// </summary>
 internal sealed class ShotReel : IDisposable
 {
     private const float Frame = 1f / 60f;
     private readonly string _folder;
+    private readonly (int Width, int Height)[] _sizes;
     private readonly WindowHost _host;
     private readonly Velmora.Game.LevelBundle _shippedLevels;
 
-    public ShotReel(string folder, int width, int height)
+    public ShotReel(string folder, (int Width, int Height)[] sizes)
     {
         _folder = folder;
+        _sizes = sizes;
         Directory.CreateDirectory(folder);
         GameRun.Forget();
         string data = Directory.CreateTempSubdirectory("car-park-shots-").FullName;
@@ -34,7 +38,7 @@ internal sealed class ShotReel : IDisposable
         File.WriteAllText(Path.Combine(data, PlatformServices.AnalyticsRemoteFile),
             """{ "delaySeconds": 0, "values": { "banner": "1", "in_interval": "0" } }""");
         File.WriteAllText(Path.Combine(data, PlatformServices.AdsFile), """{ "units": { "*": { "loadDelay": 0.3, "countdownSeconds": 1 } } }""");
-        _host = new WindowHost(data, width, height);
+        _host = new WindowHost(data, sizes[0].Width, sizes[0].Height);
         CarParkPuzzle.GameStartup.StartServices(_host.Runtime);
         Preferences.SetInt("LevelNum", 1);
         CarParkPuzzle.GameStartup.Boot();
@@ -85,7 +89,7 @@ internal sealed class ShotReel : IDisposable
         GoToLevel(3);
         // The skip offer comes 2 s into play once a video is ready; the banner has loaded by then.
         Step(150);
-        Shot("play-banner");
+        Shot("banner");
 
         Vector3 marker = LevelPlayer.MarkerOf("Car");
         Pointer(PointerAction.Down, marker);
@@ -123,7 +127,9 @@ internal sealed class ShotReel : IDisposable
 
     private void PauseAndFailure()
     {
-        Step(10);
+        // The skip offer stands once a video is ready, 2 s into the level.
+        Step(150);
+        Shot("play-skip");
         Ui.ShowPausedScreen();
         Step(3);
         Shot("pause");
@@ -269,15 +275,28 @@ internal sealed class ShotReel : IDisposable
 
     private void Pointer(PointerAction action, Vector3 world) => Enqueue(action, LevelPlayer.ToPixel(world));
 
+    // The state at every size; the layouts follow a resize within a frame, the second frame is the one saved.
     private void Shot(string name)
     {
-        _host.Renderer.ScreenshotPath = Path.Combine(_folder, name + ".png");
-        Step();
+        foreach ((int width, int height) in _sizes)
+        {
+            if (_host.Runtime.ScreenSize != new Vector2(width, height))
+            {
+                Raylib_cs.Raylib.SetWindowSize(width, height);
+                Step();
+            }
+            _host.Renderer.ScreenshotPath = Path.Combine(_folder, $"{width}x{height}", name + ".png");
+            Step();
+        }
     }
 
     private void Step(int frames = 1)
     {
-        for (int i = 0; i < frames; i++) _host.Runtime.RunFrame(Frame);
+        for (int i = 0; i < frames; i++)
+        {
+            _host.Runtime.ScreenSize = new Vector2(Raylib_cs.Raylib.GetScreenWidth(), Raylib_cs.Raylib.GetScreenHeight());
+            _host.Runtime.RunFrame(Frame);
+        }
     }
 
     private bool StepUntil(Func<bool> done, int maxFrames)
