@@ -154,19 +154,14 @@ internal sealed class ShotReel : IDisposable
         Step(150);
         var screen = ScreenRig.Component<global::CoinReward>("CoinReward");
         Shot("coin-reward");
-        Tap(screen.BtnGet!.SceneObject);
-        Assert.True(StepUntil(() => Services.Ads.Showing != null, 30), "no video after GET");
-        Step(10);
-        Shot("rewarded-video");
-        CloseFullScreenAd();
+        WatchVideo(screen.BtnGet!, "rewarded-video");
         Step(2);
         Shot("coin-reward-closing");
         Step(50);
         Shot("coin-fly-start");
         Step(40);
         Shot("coin-fly");
-        Assert.True(StepUntil(() => Scenes.Find("CoinReward") == null, 240), "the coin reward did not close");
-        Assert.True(StepUntil(() => Play.IsStageReady, 120), "no level after the coin reward");
+        AwaitNextLevelAfter("CoinReward");
     }
 
     private void ParkingReward()
@@ -175,15 +170,31 @@ internal sealed class ShotReel : IDisposable
         Step(150);
         var screen = ScreenRig.Component<ParkingScreen>("Parking");
         Shot("parking-reward");
-        Tap(screen.BtnGet!.SceneObject);
-        Assert.True(StepUntil(() => Services.Ads.Showing != null, 30), "no video after GET");
-        CloseFullScreenAd();
+        WatchVideo(screen.BtnGet!);
         Step(2);
         Shot("parking-reward-closing");
         Step(30);
         Shot("parking-get");
-        Assert.True(StepUntil(() => Scenes.Find("Parking") == null, 240), "the parking reward did not close");
-        Assert.True(StepUntil(() => Play.IsStageReady, 120), "no level after the parking reward");
+        AwaitNextLevelAfter("Parking");
+    }
+
+    // Presses a reward's get button and watches the video to its end (pictured when named), then closes it.
+    private void WatchVideo(Button get, string? shot = null)
+    {
+        Tap(get.SceneObject);
+        Assert.True(StepUntil(() => Services.Ads.Showing != null, 30), $"no video after '{get.Name}'");
+        if (shot != null)
+        {
+            Step(10);
+            Shot(shot);
+        }
+        CloseFullScreenAd();
+    }
+
+    private void AwaitNextLevelAfter(string scene)
+    {
+        Assert.True(StepUntil(() => Scenes.Find(scene) == null, 240), $"the scene '{scene}' did not close");
+        Assert.True(StepUntil(() => Play.IsStageReady, 120), $"no level after the scene '{scene}'");
     }
 
     private void SkinReward()
