@@ -15,6 +15,6 @@ public static partial class ComponentTypes
         Register<RigidBody>(); Register<BoxCollider>(); Register<SphereCollider>(); Register<CapsuleCollider>();
         Register<Animator>(); Register<ClipPlayer>();
         Register<AudioSource>();
-        Register<Canvas>(); Register<RectTransform>(); Register<Image>(); Register<Text>(); Register<Button>(); Register<CanvasGroup>();
+        Register<Canvas>(); Register<RectTransform>(); Register<Image>(); Register<Text>(); Register<Button>(); Register<CanvasGroup>(); Register<RectMask>();
     }
 }

@@ -23,6 +23,13 @@ public readonly record struct Rect(float X, float Y, float Width, float Height)
     /// <summary>Whether <paramref name="point"/> lies inside or on the edge.</summary>
     public bool Contains(Vector2 point) => point.X >= X && point.Y >= Y && point.X <= X + Width && point.Y <= Y + Height;
 
+    /// <summary>The overlap of this rectangle and <paramref name="other"/>; empty (zero size) when they do not meet.</summary>
+    public Rect Intersect(Rect other)
+    {
+        Vector2 min = Vector2.Max(Min, other.Min);
+        return FromMinMax(min, Vector2.Max(min, Vector2.Min(Max, other.Max)));
+    }
+
     /// <summary>The point at normalised coordinates (0, 0 the minimum corner, 1, 1 the maximum).</summary>
     public Vector2 PointAt(Vector2 normalized) => new(X + Width * normalized.X, Y + Height * normalized.Y);
 

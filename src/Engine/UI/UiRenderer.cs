@@ -56,6 +56,18 @@ internal static class UiRenderer
         Raylib.DrawTextPro(UiFont.Font, line, at, Vector2.Zero, degrees, pixelSize, UiFont.Spacing(pixelSize), WindowRenderer.ToRaylib(color));
     }
 
+    /// <summary>Confines what is drawn next to <paramref name="pixels"/> (window pixels), or lifts the confinement for null.</summary>
+    public static void Clip(Rect? pixels)
+    {
+        if (pixels is not { } r)
+        {
+            Raylib.EndScissorMode();
+            return;
+        }
+        int x = (int)MathF.Round(r.X), y = (int)MathF.Round(r.Y);
+        Raylib.BeginScissorMode(x, y, Math.Max(0, (int)MathF.Round(r.X + r.Width) - x), Math.Max(0, (int)MathF.Round(r.Y + r.Height) - y));
+    }
+
     /// <summary>Fills the whole window with one colour.</summary>
     public static void FillScreen(Core.Color color, Vector2 screenSize) =>
         Raylib.DrawRectangleV(Vector2.Zero, screenSize, WindowRenderer.ToRaylib(color));

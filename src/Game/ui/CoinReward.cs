@@ -70,7 +70,8 @@ public class CoinReward : Behaviour
     /// <inheritdoc/>
     protected override void OnFrame()
     {
-        if (Time.GameTime - m_lastCheckVideoTime <= 0.5f) return;
+        // Once the video is asked for, its readiness no longer matters: the reloading ad would show a waiting sign.
+        if (m_videoAsked || Time.GameTime - m_lastCheckVideoTime <= 0.5f) return;
         UpdateVideoButton();
         m_lastCheckVideoTime = Time.GameTime;
     }
@@ -92,6 +93,7 @@ public class CoinReward : Behaviour
     {
         if (m_videoAsked || m_closed) return;
         m_videoAsked = true;
+        RewardOffer.ShowTaken(BtnGet, BtnShine, Loading);
         GAWrapper.Instance?.PE_GoldClick(CurrentLevel, true);
         RewardOffer.ShowVideo(AdPlacement.CoinReward, OnVideoFinished);
     }
@@ -151,6 +153,9 @@ public class CoinReward : Behaviour
             return;
         }
         TouchMask?.SetActive(true);
+        // The coins are on their way: nothing is left to decline.
+        CancelInvoke(nameof(ShowNoThank));
+        BtnNoThank?.SetActive(false);
         StartRoutine(FlyCoinsCo());
     }
 

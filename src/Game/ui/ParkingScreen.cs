@@ -54,7 +54,8 @@ public class ParkingScreen : Behaviour
     /// <inheritdoc/>
     protected override void OnFrame()
     {
-        if (Time.GameTime - m_lastCheckVideoTime <= 0.5f) return;
+        // Once the video is asked for, its readiness no longer matters: the reloading ad would show a waiting sign.
+        if (m_videoAsked || Time.GameTime - m_lastCheckVideoTime <= 0.5f) return;
         UpdateVideoButton();
         m_lastCheckVideoTime = Time.GameTime;
     }
@@ -70,6 +71,7 @@ public class ParkingScreen : Behaviour
     {
         if (m_videoAsked || m_closed) return;
         m_videoAsked = true;
+        RewardOffer.ShowTaken(BtnGet, BtnShine, Loading);
         GAWrapper.Instance?.PE_ParkClick(GamePlay.Instance?.CurrentLevel ?? 0);
         RewardOffer.ShowVideo(AdPlacement.Parking, OnVideoFinished);
     }
@@ -97,8 +99,8 @@ public class ParkingScreen : Behaviour
         Qorn.Game.SkinManager.CurrentParking.Value = m_parking;
         AudioManager.Instance?.PlaySound("parking_get", 1f);
         ParkingAnim?.Play("Get");
+        // The get button went with the press; the decline goes now.
         CancelInvoke(nameof(ShowNoThank));
-        BtnGet?.SceneObject.SetActive(false);
         BtnNoThank?.SetActive(false);
         StartRoutine(CloseCo());
     }

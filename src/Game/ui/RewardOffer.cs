@@ -14,6 +14,17 @@ internal static class RewardOffer
         else callback(false, false, Advertiser.AdMob);
     }
 
+    /// <summary>
+    /// The offer once its video is asked for: the get button, its shine and the waiting sign go, since nothing is left
+    /// to press for it and every answer either plays the reward or closes the screen.
+    /// </summary>
+    public static void ShowTaken(Button? get, SceneObject? shine, SceneObject? loading)
+    {
+        get?.SceneObject.SetActive(false);
+        shine?.SetActive(false);
+        loading?.SetActive(false);
+    }
+
     /// <summary>Shine on and loading off while a video is ready, the reverse otherwise; each is touched only when it differs.</summary>
     public static void ShowReadiness(bool ready, Button? get, SceneObject? shine, SceneObject? loading)
     {

@@ -16,7 +16,7 @@ public class SuccScreen : UISingletonScreen<SuccScreen>, IPointerClickHandler
     /// <summary>The level's score.</summary>
     public Text? ScoreText;
 
-    /// <summary>"Best Recod: {0}".</summary>
+    /// <summary>"Best Record: {0}".</summary>
     public Text? BestScoreText;
 
     /// <summary>New-record badge.</summary>
@@ -94,7 +94,7 @@ public class SuccScreen : UISingletonScreen<SuccScreen>, IPointerClickHandler
         BestScoreText?.SceneObject.SetActive(!play.IsNewRecord);
         NewRecord?.SetActive(play.IsNewRecord);
         if (!play.IsNewRecord && BestScoreText != null)
-            BestScoreText.Value = string.Format(CultureInfo.InvariantCulture, "Best Recod: {0}", Qorn.Game.User.BestScore.Value);
+            BestScoreText.Value = string.Format(CultureInfo.InvariantCulture, "Best Record: {0}", Qorn.Game.User.BestScore.Value);
     }
 
     /// <summary>Counts the gauge number up to the target over <see cref="FillTime"/>; a full gauge opens the parking reward.</summary>

@@ -26,6 +26,8 @@ public static class UiComponents
         ComponentTypes.Register<CarSkinItemUI>();
         ComponentTypes.Register<UIRectLayout>();
         ComponentTypes.Register<ClickBinding>();
+        ComponentTypes.Register<RefusedPressHint>();
+        ComponentTypes.Register<BannerSpace>();
         ComponentTypes.Register<AnimationEvent>();
     }
 }

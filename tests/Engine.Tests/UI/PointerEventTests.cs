@@ -154,6 +154,34 @@ public sealed class PointerEventTests : IDisposable
     }
 
     [Fact]
+    public void A_mask_confines_the_hits_of_its_subtree_to_its_rect_and_nested_masks_to_their_overlap()
+    {
+        Box(_canvas.Transform, "Under", Vector2.Zero, new Vector2(1000f, 1000f), record: false);
+        RectTransform viewport = new SceneObject("Viewport", _canvas.Transform).AddComponent<RectTransform>()
+            .Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(400f, 400f));
+        RectMask mask = viewport.SceneObject.AddComponent<RectMask>();
+        // A strip much wider than the viewport, as a sliding page row is.
+        Box(viewport.Transform, "Strip", Vector2.Zero, new Vector2(1000f, 200f), record: false);
+        RectTransform inner = new SceneObject("Inner", viewport.Transform).AddComponent<RectTransform>()
+            .Place(new Vector2(0.5f, 0.5f), new Vector2(150f, 150f), new Vector2(200f, 100f));
+        inner.SceneObject.AddComponent<RectMask>();
+        Box(inner.Transform, "Cell", Vector2.Zero, new Vector2(600f, 600f), record: false);
+        UiSystem ui = _host.Runtime.GetSystem<UiSystem>()!;
+        string? HitAt(float x, float y) => ui.RaycastGraphic(Canvas.CanvasToScreen(new Vector2(x, y), _host.Runtime.ScreenSize))?.Name;
+
+        Assert.Equal("Strip", HitAt(100f, 0f));
+        Assert.Equal("Under", HitAt(300f, 0f));
+        // The inner mask spans x 50 to 250 and y 100 to 200; only its overlap with the viewport (x up to 200) takes hits.
+        Assert.Equal("Cell", HitAt(100f, 150f));
+        Assert.Equal("Under", HitAt(230f, 150f));
+        Assert.Equal("Under", HitAt(0f, 150f));
+
+        mask.Enabled = false;
+        Assert.Equal("Strip", HitAt(300f, 0f));
+        Assert.Equal("Cell", HitAt(230f, 150f));
+    }
+
+    [Fact]
     public void Handlers_reading_the_pointer_see_their_own_event_not_the_frames_last()
     {
         Image a = Box(_canvas.Transform, "A", new Vector2(-200f, 0f), new Vector2(300f, 300f), record: false);

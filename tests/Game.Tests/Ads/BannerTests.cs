@@ -37,6 +37,28 @@ public sealed class BannerTests
         Assert.Equal(["Loaded Banner admob carpark-banner-1", "Show Banner admob carpark-banner-1"], rig.AdEvents);
     }
 
+    // The backdrop stands behind the banner, on the window's bottom edge, and follows the window when it is resized;
+    // the screens keep free the part of it that lies over the canvas.
+    [Theory]
+    [InlineData(540, 960, 110f)]  // 55 px at half scale
+    [InlineData(1080, 1920, 55f)]
+    [InlineData(450, 900, 12f)]   // a 50 px letterbox bar beneath the canvas takes most of it
+    [InlineData(450, 975, 0f)]    // the bar is taller than the panel
+    public void ThePanelStandsOnTheWindowsBottomEdgeAndTheCanvasKeepsWhatItCoversFree(int width, int height, float reserved)
+    {
+        using var rig = new AdsRig(Quick, analyticsRemote: """{ "delaySeconds": 0, "values": { "banner": "1" } }""");
+        AdsStartup.CreateObjects(rig.Host.Runtime);
+        rig.Host.StepSeconds(3.3f);
+        Assert.Equal(110f, UIBanner.ReservedHeight(rig.Host.Runtime.ScreenSize), 0.01f);
+
+        rig.Host.Runtime.ScreenSize = new System.Numerics.Vector2(width, height);
+        rig.Host.Step();
+        Rect panel = UIBanner.Instance!.Banner!.ScreenRect();
+        Assert.Equal(55f, panel.Height, 0.01f);
+        Assert.Equal(height, panel.Max.Y, 0.01f);
+        Assert.Equal(reserved, UIBanner.ReservedHeight(rig.Host.Runtime.ScreenSize), 0.5f);
+    }
+
     [Theory]
     [InlineData("1", 0)]
     [InlineData("0", -1)]

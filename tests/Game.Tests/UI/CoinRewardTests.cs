@@ -13,6 +13,14 @@ public sealed class CoinRewardTests
         return rig.OpenScene<CoinReward>(rig.Run.Play.ShowCoinRewardScene, "CoinReward");
     }
 
+    /// <summary>A reward screen whose video was asked for: nothing is left to press for it, nor a waiting sign.</summary>
+    internal static void AssertOfferTaken(Button get, SceneObject shine, SceneObject loading)
+    {
+        Assert.False(get.SceneObject.ActiveSelf);
+        Assert.False(shine.ActiveSelf);
+        Assert.False(loading.ActiveSelf);
+    }
+
     private static CoinUI Counter(CoinReward screen) => screen.TopCanvas!.SceneObject.GetComponentInChildren<CoinUI>()!;
 
     [Theory]
@@ -40,8 +48,13 @@ public sealed class CoinRewardTests
         int starts = rig.LevelStarts;
 
         screen.BtnGet.OnClick.Invoke();
+        // The shown video is no longer ready, yet the card shows no waiting sign and no get button for it.
+        rig.Network.Ready = false;
+        rig.Host.StepSeconds(1f);
+        AssertOfferTaken(screen.BtnGet, screen.BtnShine, screen.Loading);
         rig.Answer(true);
         Assert.True(screen.TouchMask!.ActiveSelf);
+        Assert.False(screen.BtnNoThank!.ActiveSelf);
         rig.Host.StepSeconds(1.5f);
         Assert.Equal(40, rig.User.Coins.Value);
         Assert.Equal("40", Counter(screen).CoinNum!.Value);
@@ -50,6 +63,8 @@ public sealed class CoinRewardTests
         Assert.Equal("45", Counter(screen).CoinNum!.Value); // the counter follows the balance
         Assert.True(screen.IsAlive); // the fly clip has not ended yet
 
+        AssertOfferTaken(screen.BtnGet, screen.BtnShine, screen.Loading);
+        Assert.False(screen.BtnNoThank.ActiveSelf); // the decline's own delay passed during the fly
         rig.Host.StepSeconds(1f);
         Assert.False(screen.IsAlive);
         Assert.Equal(45, rig.User.Coins.Value);
@@ -98,7 +113,7 @@ public sealed class CoinRewardTests
         screen.OnClickGet();
         screen.OnClickGet(); // a second press asks nothing more
         rig.Host.Step(2);
-        Assert.Single(rig.Network.Tasks);
+        Assert.Single(rig.Requests);
         screen.OnClickNoThank(); // declined while the video is asked for
         screen.OnClickNoThank();
         Assert.False(screen.IsAlive);

@@ -30,13 +30,16 @@ public sealed class ParkingScreenTests
 
         screen.OnClickGet();
         screen.OnClickGet();
+        rig.Network.Ready = false; // the shown video reloads
+        rig.Host.StepSeconds(1f);
+        CoinRewardTests.AssertOfferTaken(screen.BtnGet!, screen.BtnShine!, screen.Loading!);
         rig.Answer(true);
-        Assert.Single(rig.Network.Tasks);
+        Assert.Single(rig.Requests);
         Assert.Equal(1, rig.Skins.CurrentParking.Value);
         Assert.Equal(1, Engine.Content.Preferences.GetInt("CurrentParking", 0));
         Assert.StartsWith("Parking/img_parking_1_", bay._mark!.Sprite!.ResourcePath);
         Assert.False(screen.BtnNoThank.ActiveSelf);
-        Assert.False(screen.BtnGet!.SceneObject.ActiveSelf);
+        CoinRewardTests.AssertOfferTaken(screen.BtnGet!, screen.BtnShine!, screen.Loading!);
 
         rig.Host.StepSeconds(1.1f);
         Assert.True(screen.IsAlive);

@@ -151,7 +151,7 @@ public sealed class PopupTests
         popup.OnClickUse();
         Time.TimeScale = 0f;
         rig.Answer(true);
-        Assert.Single(rig.Network.Tasks);
+        Assert.Single(rig.Requests);
         Assert.Equal(12, global::Ads.Instance!.LastRewardVideoLevel);
         Assert.True(popup.IsAlive);
         rig.Host.StepSeconds(0.25f);
@@ -192,7 +192,7 @@ public sealed class PopupTests
         int starts = rig.LevelStarts;
         rig.Run.Tap(popup.BtnCancel!);
         Assert.False(popup.IsAlive);
-        Assert.Empty(rig.Network.Tasks);
+        Assert.Empty(rig.Requests);
         Assert.Equal(-1, rig.User.SkinRewardToPlayed.Value);
         Assert.Equal(starts + 1, rig.LevelStarts);
     }

@@ -44,11 +44,14 @@ internal sealed class ScreenRig : IDisposable
         Scenes.Find(scene)?.Roots.Select(r => r.GetComponentInChildren<T>(includeInactive: true)).FirstOrDefault(c => c != null)
         ?? throw new InvalidOperationException($"no {typeof(T).Name} in scene '{scene}'");
 
+    /// <summary>The screens' ad requests so far; the banner driver's, which start 3 s into the run, are left out.</summary>
+    public List<AdTask> Requests => Network.Tasks.Where(t => t.AdType != AdType.Banner).ToList();
+
     /// <summary>Answers the last ad request, which the screen hears at the earliest one frame later; steps past that.</summary>
     public void Answer(bool isReqSucc, bool isRewarded = true)
     {
-        Assert.True(Host.StepUntil(() => Network.Tasks.Count > 0, 10), "no ad was asked for");
-        AdTask task = Network.Tasks[^1];
+        Assert.True(Host.StepUntil(() => Requests.Count > 0, 10), "no ad was asked for");
+        AdTask task = Requests[^1];
         if (isReqSucc) task.OnAdCompletedSuccess(isRewarded, Advertiser.AdMob);
         else task.OnFinished(false, false, Advertiser.AdMob);
         Host.Step(2);

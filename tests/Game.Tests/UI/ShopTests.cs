@@ -56,9 +56,23 @@ public sealed class ShopTests
         // The price and its coin fade with the button when the balance falls short.
         Assert.Equal(interactable ? 1f : 0.55f, shop.BtnBuyCostTexts[0].Color.A, 3);
         if (interactable) return;
+        Vector3 rest = buy.Transform.LocalPosition;
         rig.Run.Tap(buy.SceneObject);
         Assert.Equal(coins, rig.User.Coins.Value);
         Assert.False(shop.TouchMask!.ActiveSelf);
+        // The refused press says why: a note for a moment, and a sideways shake that ends where it began.
+        SceneObject note = buy.GetComponent<RefusedPressHint>()!._note!;
+        Assert.True(note.ActiveSelf);
+        float widest = 0f;
+        for (int i = 0; i < 30; i++)
+        {
+            rig.Host.Step();
+            widest = MathF.Max(widest, MathF.Abs(buy.Transform.LocalPosition.X - rest.X));
+        }
+        Assert.InRange(widest, 2f, 16f);
+        Assert.Equal(rest, buy.Transform.LocalPosition);
+        rig.Host.StepSeconds(1.1f);
+        Assert.False(note.ActiveSelf);
     }
 
     [Fact]

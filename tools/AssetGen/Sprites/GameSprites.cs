@@ -78,13 +78,16 @@ internal static class GameSprites
         return c;
     }
 
-    /// <summary>Theme grounds: asphalt, grass, sand, snow; 256 x 256, seamless.</summary>
+    /// <summary>
+    /// Theme grounds: paving, grass, sand, snow; 256 x 256, seamless. Each is lighter than the dark lot laid on it, so
+    /// the lot's edge reads at a glance; the paving is a warm grey against the lot's cool one.
+    /// </summary>
     private static Canvas Ground(int theme)
     {
         const int size = 256;
         (Rgba dark, Rgba light, uint seed, int cells) = theme switch
         {
-            1 => (Rgba.Hex(0x4A4E58), Rgba.Hex(0x5C606B), 11u, 8),
+            1 => (Rgba.Hex(0xA8A298), Rgba.Hex(0xBCB6AB), 11u, 8),
             2 => (Rgba.Hex(0x5FA84A), Rgba.Hex(0x76BF5A), 23u, 6),
             3 => (Rgba.Hex(0xE0C38E), Rgba.Hex(0xEED6A6), 37u, 4),
             _ => (Rgba.Hex(0xDDE8F2), Rgba.Hex(0xF6FAFD), 41u, 5),
@@ -97,7 +100,7 @@ internal static class GameSprites
             float t = noise.Fractal(p, size, cells, 4);
             if (theme == 3) t = t * 0.6f + 0.4f * (0.5f + 0.5f * MathF.Sin((p.Y + 18 * t) / size * MathF.PI * 2 * 6));
             Rgba col = dark.Lerp(light, t);
-            // Fine speckle: grit on asphalt and sand, blades on grass, glitter on snow.
+            // Fine speckle: grit on paving and sand, blades on grass, glitter on snow.
             float g = grain.Lattice((int)p.X, (int)p.Y);
             if (g > 0.94f) col = col.Lighter(theme == 4 ? 0.6f : 0.12f);
             else if (g < 0.05f) col = col.Darker(0.1f);

@@ -44,9 +44,7 @@ internal static class IconSprites
         yield return ("retry", Retry());
         yield return ("skip", Shape.Polygon(new(20, 30), new(62, 64), new(20, 98))
             .Union(Shape.Polygon(new(58, 30), new(100, 64), new(58, 98))).Union(Shape.RoundRect(new Vector2(106, 64), new Vector2(12, 68), 4)));
-        yield return ("shop", Shape.RoundRect(new Vector2(64, 76), new Vector2(78, 62), 12)
-            .Union(Shape.Arc(new Vector2(64, 46), 20, 10, MathF.PI, 2 * MathF.PI))
-            .Subtract(Shape.Circle(new Vector2(64, 72), 8)));
+        yield return ("shop", Garage());
         yield return ("settings", Gear());
         yield return ("sound_on", speaker
             .Union(Shape.Arc(new Vector2(64, 64), 20, 9, -0.9f, 0.9f)).Union(Shape.Arc(new Vector2(64, 64), 38, 9, -0.9f, 0.9f)));
@@ -72,6 +70,18 @@ internal static class IconSprites
             .Union(Shape.Capsule(new Vector2(54, c.Y - r), new Vector2(72, c.Y - r), Stroke))
             .Union(Shape.Capsule(new Vector2(36, c.Y + r), new Vector2(72, c.Y + r), Stroke))
             .Union(Look.ArrowHead(new Vector2(18, c.Y - r), -Vector2.UnitX, 38, 50));
+    }
+
+    /// <summary>A garage: a low gabled roof over a wide door, half rolled up, with a car's front inside.</summary>
+    private static Shape Garage()
+    {
+        Shape roof = Shape.Polygon(new(6, 56), new(64, 16), new(122, 56), new(108, 62), new(64, 32), new(20, 62));
+        Shape walls = Shape.RectLtrb(22, 52, 106, 114, 4).Subtract(Shape.RectLtrb(34, 60, 94, 120));
+        Shape door = Shape.RectLtrb(34, 60, 94, 70).Union(Shape.RectLtrb(34, 74, 94, 82));
+        Shape car = Shape.Polygon(new(46, 90), new(82, 90), new(88, 100), new(40, 100))
+            .Union(Shape.RectLtrb(38, 98, 90, 114, 5))
+            .Subtract(Shape.Circle(new Vector2(47, 106), 4.5f)).Subtract(Shape.Circle(new Vector2(81, 106), 4.5f));
+        return roof.Union(walls).Union(door).Union(car);
     }
 
     /// <summary>A circular arrow, nearly closed, its head following the turn.</summary>
