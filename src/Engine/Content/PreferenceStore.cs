@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Globalization;
 using System.Text.Json;
 using Engine.Core;
@@ -33,6 +34,12 @@ public sealed partial class PreferenceStore
 
     /// <summary>The stored keys.</summary>
     public IReadOnlyCollection<string> Keys => _values.Keys;
+
+    /// <summary>How many times the file was written; benchmarks read it.</summary>
+    public int WriteCount { get; private set; }
+
+    /// <summary>The time spent writing the file, failed attempts included; benchmarks read it.</summary>
+    public TimeSpan WriteTime { get; private set; }
 
     /// <summary>Runs after the temporary file is flushed and before the rename; tests use it to simulate a crash there.</summary>
     internal Action? BeforeRename { get; set; }
@@ -99,13 +106,19 @@ public sealed partial class PreferenceStore
             KeptAside.Copy(File, _asRead);
             _asRead = null;
         }
+        long started = Stopwatch.GetTimestamp();
         try
         {
             AtomicFile.Write(File, Serialize(), BeforeRename);
+            WriteCount++;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Error($"Preferences could not be saved to {File}: {e.Message}");
+        }
+        finally
+        {
+            WriteTime += Stopwatch.GetElapsedTime(started);
         }
     }
 
