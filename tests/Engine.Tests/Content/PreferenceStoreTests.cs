@@ -53,7 +53,7 @@ public sealed class PreferenceStoreTests : IDisposable
     }
 
     [Fact]
-    public void AFailedWriteKeepsTheLastGoodFileAndIsTriedAgainAtTheNextChangeNotEveryFrame()
+    public void AFailedWriteKeepsTheLastGoodFileAndIsTriedAgainAtTheNextSaveNotEveryFrame()
     {
         PreferenceStore store = _host.Runtime.Preferences;
         store.SetInt("Coins", 10);
@@ -72,14 +72,12 @@ public sealed class PreferenceStoreTests : IDisposable
             Assert.Equal(["prefs.json"], Directory.GetFiles(_host.DataFolder, "prefs.json*").Select(Path.GetFileName));
 
             store.BeforeRename = null;
-            store.SetInt("Level", 2);
-            _host.Step();
+            Assert.True(store.Save()); // as pause and shutdown do, with nothing changed since
         }
         finally { Log.Written -= Listen; }
 
         Assert.Single(errors);
-        var reread = new PreferenceStore(File);
-        Assert.Equal((20, 2), (reread.GetInt("Coins"), reread.GetInt("Level")));
+        Assert.Equal(20, new PreferenceStore(File).GetInt("Coins"));
     }
 
     [Theory]
