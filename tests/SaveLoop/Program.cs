@@ -1,7 +1,7 @@
 using Engine.Content;
 
-// Writes an ever-growing counter (and a payload that makes each write take a while) to the store in the
-// folder given, printing each value only after its write returned, until the parent kills the process.
+// Stores an ever-growing counter (and a payload that makes each write take a while) in the store in the
+// folder given, printing each value only after the save that made it durable returned, until the parent kills the process.
 if (args.Length != 1)
 {
     Console.Error.WriteLine("usage: SaveLoop DATA_FOLDER");
@@ -13,6 +13,7 @@ for (int i = store.GetInt("Counter", 0) + 1; ; i++)
 {
     store.SetString("Payload", payload + i);
     store.SetInt("Counter", i);
+    if (!store.Save()) continue;
     Console.Out.WriteLine(i);
     Console.Out.Flush();
 }

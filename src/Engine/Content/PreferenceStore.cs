@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Globalization;
 using System.Text.Json;
 using Engine.Core;
@@ -5,10 +6,12 @@ using Engine.Core;
 namespace Engine.Content;
 
 /// <summary>
-/// Int, float and string values by key, kept in one JSON file that is rewritten whole on every change through a
-/// temporary file, a flush to disk and an atomic rename. Two copies of the game on one folder never corrupt the file:
-/// the last copy to write wins, with its whole set of values. A damaged entry costs only itself: it is dropped with a
-/// warning, and the file as read is kept aside before the first rewrite that loses anything of it.
+/// Int, float and string values by key, kept in one JSON file that is rewritten whole through a temporary file, a
+/// flush to disk and an atomic rename. Changes wait in memory until <see cref="Save"/>; the runtime that owns the store
+/// saves it at the end of every frame that changed it, at pause and at shutdown, so a frame costs one write at most.
+/// Two copies of the game on one folder never corrupt the file: the last copy to write wins, with its whole set of
+/// values. A damaged entry costs only itself: it is dropped with a warning, and the file as read is kept aside before
+/// the first rewrite that loses anything of it.
 /// </summary>
 public sealed partial class PreferenceStore
 {
@@ -20,6 +23,10 @@ public sealed partial class PreferenceStore
     // The file as read, until it has been kept aside; and whether the next write loses something of it.
     private byte[]? _asRead;
     private bool _losesWhatWasRead;
+
+    // Changed since the last write was tried; and whether that write failed, so the file lacks what it was to hold.
+    private bool _changed;
+    private bool _writeFailed;
 
     /// <summary>Reads <paramref name="file"/>; a missing file is an empty store, an unreadable one is moved aside with a warning.</summary>
     public PreferenceStore(string file)
@@ -34,6 +41,12 @@ public sealed partial class PreferenceStore
     /// <summary>The stored keys.</summary>
     public IReadOnlyCollection<string> Keys => _values.Keys;
 
+    /// <summary>How many times the file was written; benchmarks read it.</summary>
+    public int WriteCount { get; private set; }
+
+    /// <summary>The time spent writing the file, failed attempts included; benchmarks read it.</summary>
+    public TimeSpan WriteTime { get; private set; }
+
     /// <summary>Runs after the temporary file is flushed and before the rename; tests use it to simulate a crash there.</summary>
     internal Action? BeforeRename { get; set; }
 
@@ -46,22 +59,22 @@ public sealed partial class PreferenceStore
     /// <summary>The string stored under <paramref name="key"/>, or <paramref name="fallback"/> when absent or of another kind.</summary>
     public string GetString(string key, string fallback = "") => _values.TryGetValue(key, out object? v) && v is string s ? s : fallback;
 
-    /// <summary>Stores an int and writes the file.</summary>
+    /// <summary>Stores an int; the file is written at the next save.</summary>
     public void SetInt(string key, int value) => Set(key, value);
 
-    /// <summary>Stores a float and writes the file.</summary>
+    /// <summary>Stores a float; the file is written at the next save.</summary>
     public void SetFloat(string key, float value) => Set(key, value);
 
-    /// <summary>Stores a string and writes the file.</summary>
+    /// <summary>Stores a string; the file is written at the next save.</summary>
     public void SetString(string key, string value) => Set(key, value ?? throw new ArgumentNullException(nameof(value)));
 
     /// <summary>Whether a value of any kind is stored under <paramref name="key"/>.</summary>
     public bool HasKey(string key) => _values.ContainsKey(key);
 
-    /// <summary>Removes <paramref name="key"/> and writes the file.</summary>
+    /// <summary>Removes <paramref name="key"/>; the file is written at the next save.</summary>
     public void DeleteKey(string key)
     {
-        if (_values.Remove(key)) Write();
+        if (_values.Remove(key)) _changed = true;
     }
 
     /// <summary>
@@ -70,11 +83,28 @@ public sealed partial class PreferenceStore
     /// </summary>
     public void ReportDamaged(string key, string problem) => Drop(key, problem);
 
-    /// <summary>Removes every key and writes the file.</summary>
+    /// <summary>Removes every key; the file is written at the next save.</summary>
     public void DeleteAll()
     {
         _values.Clear();
-        Write();
+        _changed = true;
+    }
+
+    /// <summary>
+    /// Writes the file now when it lacks something the store holds (a change, or a write that failed); true when the
+    /// file holds every value. For callers that must be durable at once; the owning runtime calls it at pause and shutdown.
+    /// </summary>
+    public bool Save()
+    {
+        if (_changed || _writeFailed) Write();
+        return !_writeFailed;
+    }
+
+    // The end of a frame writes only what changed since the last attempt: a write that fails is tried again at the
+    // next change (or save), not in every frame with an error each time.
+    internal void SaveChanges()
+    {
+        if (_changed) Write();
     }
 
     private void Set(string key, object value)
@@ -83,7 +113,7 @@ public sealed partial class PreferenceStore
         if (_values.TryGetValue(key, out object? old) && old.GetType() != value.GetType())
             Drop(key, $"held {Describe(old)} and is overwritten with {Describe(value)}");
         _values[key] = value;
-        Write();
+        _changed = true;
     }
 
     private void Drop(string key, string problem)
@@ -94,18 +124,27 @@ public sealed partial class PreferenceStore
 
     private void Write()
     {
+        _changed = false;
         if (_losesWhatWasRead && _asRead != null)
         {
             KeptAside.Copy(File, _asRead);
             _asRead = null;
         }
+        long started = Stopwatch.GetTimestamp();
         try
         {
             AtomicFile.Write(File, Serialize(), BeforeRename);
+            WriteCount++;
+            _writeFailed = false;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Error($"Preferences could not be saved to {File}: {e.Message}");
+            _writeFailed = true;
+            Log.Error($"Preferences could not be saved to {File}: {e.Message}; the values stay in memory and are saved again at the next change.");
+        }
+        finally
+        {
+            WriteTime += Stopwatch.GetElapsedTime(started);
         }
     }
 

@@ -16,13 +16,13 @@ public static class Preferences
     /// <summary>The string under <paramref name="key"/>, or <paramref name="fallback"/>.</summary>
     public static string GetString(string key, string fallback = "") => Store.GetString(key, fallback);
 
-    /// <summary>Stores an int and writes the file.</summary>
+    /// <summary>Stores an int; the file is written at the end of the frame.</summary>
     public static void SetInt(string key, int value) => Store.SetInt(key, value);
 
-    /// <summary>Stores a float and writes the file.</summary>
+    /// <summary>Stores a float; the file is written at the end of the frame.</summary>
     public static void SetFloat(string key, float value) => Store.SetFloat(key, value);
 
-    /// <summary>Stores a string and writes the file.</summary>
+    /// <summary>Stores a string; the file is written at the end of the frame.</summary>
     public static void SetString(string key, string value) => Store.SetString(key, value);
 
     /// <summary>Whether <paramref name="key"/> holds a value.</summary>
@@ -36,4 +36,7 @@ public static class Preferences
 
     /// <summary>Removes every key.</summary>
     public static void DeleteAll() => Store.DeleteAll();
+
+    /// <summary>Writes the file now, for values that must not wait for the end of the frame; true when it holds every value.</summary>
+    public static bool Save() => Store.Save();
 }

@@ -48,8 +48,10 @@ public sealed partial class Runtime
         // 10. Destroyed objects leave the tree.
         FlushDestroyed();
 
-        // 11. Work that needs the finished frame, such as replacing the loaded scenes.
+        // 11. Work that needs the finished frame, such as replacing the loaded scenes; then one write of the
+        // preferences for everything the frame changed, a scene load's destroy and creation hooks included.
         foreach (EngineSystem s in _systems) Guard(s.EndFrame);
+        _preferences?.SaveChanges();
     }
 
     private void RunPhysicsSteps()

@@ -125,17 +125,20 @@ public sealed partial class Runtime : IDisposable
     /// <summary>The system of type <typeparamref name="T"/>, or null.</summary>
     public T? GetSystem<T>() where T : EngineSystem => _systems.OfType<T>().FirstOrDefault();
 
-    /// <summary>Tells every behaviour that the application was paused or resumed.</summary>
+    /// <summary>Tells every behaviour that the application was paused or resumed, then saves the preferences.</summary>
     public void NotifyAppPause(bool paused)
     {
         foreach (Behaviour b in _behaviours.ToArray())
             if (b.IsActiveAndEnabled) Guard(() => b.OnAppPause(paused));
+        // A paused application may never be resumed, so what the pause hooks stored is written at once.
+        _preferences?.Save();
     }
 
-    /// <summary>Shuts the systems down and stops being current.</summary>
+    /// <summary>Shuts the systems down, saves the preferences and stops being current.</summary>
     public void Dispose()
     {
         foreach (EngineSystem s in _systems) Guard(s.Shutdown);
+        _preferences?.Save();
         if (Current == this) Current = null;
     }
 

@@ -20,6 +20,7 @@ public sealed class PreferenceStoreTests : IDisposable
         for (int i = 0; i < floats.Length; i++) Preferences.SetFloat($"f{i}", floats[i]);
         Preferences.SetInt("Coins", int.MinValue);
         Preferences.SetString("Name", "Zoë \"quoted\" \n line");
+        Assert.True(Preferences.Save());
 
         var reread = new PreferenceStore(File);
         for (int i = 0; i < floats.Length; i++)
@@ -32,12 +33,14 @@ public sealed class PreferenceStoreTests : IDisposable
     public void KeysCanBeTestedAndDeletedAndKindsDoNotMix()
     {
         Preferences.SetInt("Level", 3);
+        Preferences.Save();
         Assert.True(Preferences.HasKey("Level"));
         Assert.Equal(-1f, Preferences.GetFloat("Level", -1f));
         Assert.Equal("none", Preferences.GetString("Level", "none"));
         Preferences.DeleteKey("Level");
         Assert.False(Preferences.HasKey("Level"));
         Assert.Equal(9, Preferences.GetInt("Level", 9));
+        Preferences.Save();
         Assert.False(new PreferenceStore(File).HasKey("Level"));
     }
 
@@ -50,21 +53,31 @@ public sealed class PreferenceStoreTests : IDisposable
     }
 
     [Fact]
-    public void AWriteInterruptedBeforeTheRenameLeavesTheLastGoodFile()
+    public void AFailedWriteKeepsTheLastGoodFileAndIsTriedAgainAtTheNextSaveNotEveryFrame()
     {
         PreferenceStore store = _host.Runtime.Preferences;
         store.SetInt("Coins", 10);
+        store.Save();
         store.BeforeRename = () => throw new IOException("power cut");
         var errors = new List<string>();
         void Listen(LogLevel level, string message) { if (level == LogLevel.Error) errors.Add(message); }
         Log.Written += Listen;
-        try { store.SetInt("Coins", 20); }
+        try
+        {
+            store.SetInt("Coins", 20);
+            _host.Step(5);
+            Assert.Single(errors);
+            Assert.Equal(20, store.GetInt("Coins")); // play goes on with the new value
+            Assert.Equal(10, new PreferenceStore(File).GetInt("Coins"));
+            Assert.Equal(["prefs.json"], Directory.GetFiles(_host.DataFolder, "prefs.json*").Select(Path.GetFileName));
+
+            store.BeforeRename = null;
+            Assert.True(store.Save()); // as pause and shutdown do, with nothing changed since
+        }
         finally { Log.Written -= Listen; }
 
         Assert.Single(errors);
-        Assert.Equal(20, store.GetInt("Coins")); // play goes on with the new value
-        Assert.Equal(10, new PreferenceStore(File).GetInt("Coins"));
-        Assert.Equal(["prefs.json"], Directory.GetFiles(_host.DataFolder, "prefs.json*").Select(Path.GetFileName));
+        Assert.Equal(20, new PreferenceStore(File).GetInt("Coins"));
     }
 
     [Theory]
@@ -84,6 +97,7 @@ public sealed class PreferenceStoreTests : IDisposable
         string aside = Assert.Single(Directory.GetFiles(_host.DataFolder, "prefs.json.corrupt-*"));
         Assert.Equal(content, System.IO.File.ReadAllText(aside));
         Preferences.SetInt("Coins", 1);
+        Preferences.Save();
         Assert.Equal(1, new PreferenceStore(File).GetInt("Coins"));
     }
 
@@ -112,6 +126,8 @@ public sealed class PreferenceStoreTests : IDisposable
 
             Preferences.SetInt("LevelNum", 8);
             Preferences.SetInt("LevelNum", 9);
+            Assert.Empty(Directory.GetFiles(_host.DataFolder, "prefs.json.corrupt-*")); // nor until the frame's write
+            _host.Step();
         }
         finally { Log.Written -= Listen; }
 

@@ -11,7 +11,9 @@ internal sealed record StoppedRun(int ExitCode, string Stop, string LogFile)
     public static StoppedRun Headless(int level = 1, int frames = 150)
     {
         string data = Directory.CreateTempSubdirectory("car-park-data-").FullName;
-        new PreferenceStore(Path.Combine(data, PreferenceStore.FileName)).SetInt("LevelNum", level);
+        var profile = new PreferenceStore(Path.Combine(data, PreferenceStore.FileName));
+        profile.SetInt("LevelNum", level);
+        profile.Save();
         var errors = new List<string>();
         void Keep(LogLevel l, string line)
         {
