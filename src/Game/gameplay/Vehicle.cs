@@ -181,7 +181,9 @@ public class Vehicle : Behaviour
     }
 
     /// <inheritdoc/>
-    protected override void OnFrame()
+    // The drive and the glide run on the fixed physics step, right before the world steps: contacts then see the vehicle
+    // at the same places whatever the display's frame rate, so a route ends the same way on every screen.
+    protected override void OnPhysicsStep()
     {
         if (MovingBack) GlideBack();
         else if (Moving && RoutePoints.Count > 0 && TargetPointIndex < RoutePoints.Count) Drive();

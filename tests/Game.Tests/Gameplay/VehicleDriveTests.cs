@@ -37,14 +37,16 @@ public sealed class VehicleDriveTests
     }
 
     [Fact]
-    public void AFrameDrivesItsWholeDistanceAcrossPointsAndTestsTheBayOnlyWhereItEnds()
+    public void AStepDrivesItsWholeDistanceAcrossPointsAndTestsTheBayOnlyWhereItEnds()
     {
         using var lot = new LotRig();
         Vehicle car = lot.Car("Red", new Vector3(0f, 0f, -4.5f));
         Goal passed = lot.Bay("Red", new Vector3(0f, 0f, -4.2f));
         lot.Build();
-        lot.Run.Host.FrameTime = 0.1f;
-        // Legs of 0.3, 0.4 and 0.8: one frame at speed 10 covers the first two and 0.3 of the third.
+        // A frame of one physics step, at a speed that covers a unit in it.
+        lot.Run.Host.FrameTime = Engine.Core.Clock.FixedStep;
+        lot.Play.CarMoveSpeed = 50f;
+        // Legs of 0.3, 0.4 and 0.8: one step covers the first two and 0.3 of the third.
         car.RoutePoints.Clear();
         car.RoutePoints.AddRange([new(0f, 0.1f, -4.5f), new(0f, 0.1f, -4.2f), new(0.4f, 0.1f, -4.2f), new(0.4f, 0.1f, -3.4f)]);
         car.car!.goal = passed;
