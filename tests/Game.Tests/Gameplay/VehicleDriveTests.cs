@@ -70,6 +70,34 @@ public sealed class VehicleDriveTests
     }
 
     [Fact]
+    public void BetweenStepsTheCarIsDrawnAheadAndDrivesOnFromWhereTheStepLeftIt()
+    {
+        using var lot = new LotRig();
+        Vehicle car = lot.Car("Red", new Vector3(0f, 0f, -4.5f));
+        lot.Build();
+        Transform skin = car.car!._defaultCarSkin!.Transform;
+        lot.Run.Host.FrameTime = 1f / 144f;
+        lot.Drive(car, new Vector3(0f, 0f, 3f));
+        lot.Run.Host.Step(30);
+
+        var stepped = new List<float>();
+        for (int i = 0; i < 12; i++)
+        {
+            lot.Run.Host.Step();
+            float body = car.Transform.Position.Z;
+            if (stepped.Count == 0 || body != stepped[^1]) stepped.Add(body);
+            Assert.Equal(body + Time.SinceFixedStep * lot.Play.CarMoveSpeed, skin.Position.Z, 3);
+        }
+        // The body moves a step's distance at a time, whatever was drawn in between.
+        foreach ((float a, float b) in stepped.Zip(stepped.Skip(1))) Assert.Equal(Clock.FixedStep * lot.Play.CarMoveSpeed, b - a, 3);
+
+        // At rest nothing is drawn ahead.
+        Assert.True(lot.Run.Host.StepUntil(() => car.IsMoveEnd));
+        lot.Run.Host.Step();
+        Assert.Equal(car.Transform.Position.Z, skin.Position.Z, 4);
+    }
+
+    [Fact]
     public void ACarThatEndsOutsideItsBayShowsItsBigMarker()
     {
         using var lot = new LotRig();
