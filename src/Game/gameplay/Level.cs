@@ -152,6 +152,14 @@ public class Level : Behaviour
         foreach (Pole pole in Poles) pole.Restore();
     }
 
+    /// <summary>The start marker of <paramref name="vehicle"/>, or null when it is not one of this level's vehicles.</summary>
+    public StartLine? StartLineOf(Vehicle vehicle)
+    {
+        foreach (StartLine marker in StartLines)
+            if (marker.Vehicle == vehicle) return marker;
+        return null;
+    }
+
     /// <summary>The number of coins collected.</summary>
     public int GetEatCoins() => Coins.Count(c => c.IsEated);
 
