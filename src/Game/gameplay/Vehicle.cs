@@ -119,14 +119,8 @@ public class Vehicle : Behaviour
         if (RouteLinePath != null) RouteLinePath.PositionCount = 0;
         RoutePoints.Clear();
 
-        Vector3 start = GetRoutePoint(car?.StartLine?._startPointSprite is { } sprite ? sprite.Transform.Position : m_startPos);
-        if (GamePlay.Instance?.Manager?._gravelEffect is { } gravel)
-        {
-            gravel.Stop();
-            gravel.Transform.Position = start;
-            gravel.Play();
-        }
-        RoutePoints.Add(start);
+        // The pen starts on a press (GamePlay), not here: a level's first frame and an undo draw nothing.
+        RoutePoints.Add(GetRoutePoint(car?.StartLine?._startPointSprite is { } sprite ? sprite.Transform.Position : m_startPos));
         car?.Reset1();
     }
 

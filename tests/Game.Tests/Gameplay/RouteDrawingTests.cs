@@ -147,6 +147,25 @@ public sealed class RouteDrawingTests
     }
 
     [Fact]
+    public void ThePenPuffsOnlyOnAPressAndInThePressedCarsColourFromItsFirstDust()
+    {
+        using var run = Level2();
+        var pen = run.Play.Manager!._gravelEffect!;
+        Assert.False(pen.IsPlaying, "a level load puffs no dust");
+        Assert.Equal(0, pen.ParticleCount);
+
+        pen.Burst = 4; // dust at once on play, so a late colour shows
+        Press(run, BlueMarker);
+        Release(run);
+        Vehicle yellow = Named(run, "CarYellow");
+        run.Host.PointerDown(LevelPlayer.ToPixel(yellow.RoutePoints[0]));
+        run.Host.Step();
+        Assert.Same(yellow, run.Play.Vehicle);
+        Assert.All(pen.Particles.TakeLast(pen.Burst), p => Assert.Equal(yellow.Color, p.Color));
+        Assert.Equal(yellow.RoutePoints[0], pen.Transform.Position);
+    }
+
+    [Fact]
     public void AStrokeThatLeavesTheGroundFirstIsDroppedAtRelease()
     {
         using var run = Level2();
