@@ -44,7 +44,7 @@ public sealed class VehicleDriveTests
         Goal passed = lot.Bay("Red", new Vector3(0f, 0f, -4.2f));
         lot.Build();
         // A frame of one physics step, at a speed that covers a unit in it.
-        lot.Run.Host.FrameTime = Engine.Core.Clock.FixedStep;
+        lot.Run.Host.FrameTime = Clock.FixedStep;
         lot.Play.CarMoveSpeed = 50f;
         // Legs of 0.3, 0.4 and 0.8: one step covers the first two and 0.3 of the third.
         car.RoutePoints.Clear();
@@ -140,11 +140,12 @@ public sealed class VehicleDriveTests
     }
 
     [Fact]
-    public void AReleaseDuringTheGlideDrivesFromTheNextFrame()
+    public void AReleaseDuringTheGlideDrivesFromTheNextStep()
     {
         using var lot = new LotRig();
         Vehicle car = lot.Car("Red", new Vector3(0f, 0f, -4.5f));
         lot.Build();
+        lot.Run.Host.FrameTime = Clock.FixedStep; // a physics step a frame
         lot.Drive(car, new Vector3(0f, 0f, 2f));
         lot.Run.Host.Step(20);
         car.MoveBack();
