@@ -221,10 +221,10 @@ internal static class Levels
         string d = level.Dozer(0, -4.5);
         string c = level.Car("Yellow", -2.5, -5.9);
         level.Bay("Yellow", -2.5, 4.5);
-        level.Coin(-3.4, -1.8);
+        level.Coin(-3.1, -1.8);
         level.Route(d, (0, 2), (3, 3.5));
-        level.Route(c, (-3.4, -1.8), (-3.4, -4.8), (-1.2, -4.8), (0, -1.5), (0, 1.5), (-2.5, 3), (-2.5, 4.5));
-        return level.WrongRoute(c, (-3.3, -2), (0, -1.5), (0, 1.5), (-2.5, 3), (-2.5, 4.5));
+        level.Route(c, (-3.1, -1.8), (-3.1, -4.8), (-1.2, -4.8), (0, -1.5), (0, 1.5), (-2.5, 3), (-2.5, 4.5));
+        return level.WrongRoute(c, (-3.1, -2), (0, -1.5), (0, 1.5), (-2.5, 3), (-2.5, 4.5));
     }
 
     private static Level BlockBarrier()
@@ -237,10 +237,10 @@ internal static class Levels
         string d = level.Dozer(-0.75, -5);
         string c = level.Car("Red", 2.5, -5.9);
         level.Bay("Red", 2.5, 4.5);
-        level.Coin(3.4, -1.8);
+        level.Coin(3.2, -2.2);
         level.Route(d, (-0.75, 2), (-3.2, 3.8));
-        level.Route(c, (3.4, -1.8), (3.4, -5), (1, -5), (-0.75, -2.2), (-0.75, 2), (2.5, 3), (2.5, 4.5));
-        return level.WrongRoute(c, (3.3, -2), (-0.75, -2), (-0.75, 2), (2.5, 3), (2.5, 4.5));
+        level.Route(c, (3.2, -2.2), (3.2, -5), (1, -5), (-0.75, -2.2), (-0.75, 2), (2.5, 3), (2.5, 4.5));
+        return level.WrongRoute(c, (3.2, -2.2), (-0.75, -2), (-0.75, 2), (2.5, 3), (2.5, 4.5));
     }
 
     private static Level Islands()
@@ -293,9 +293,9 @@ internal static class Levels
         string d = level.Car("Yellow", 3.3, -4.5);
         level.Bay("Blue", -3.3, 4.8).Bay("Red", -1.1, 4.8).Bay("Yellow", 1.1, 4.8).Bay("Green", 3.3, 4.8);
         level.Route(a, (-3.3, 2.2), (-1.1, 2.6), (-1.1, 4.8));
-        level.Route(b, (-1.1, -1.5), (-3.3, -1.1), (-3.3, 4.8));
-        level.Route(d, (3.3, 2.2), (1.1, 2.6), (1.1, 4.8));
-        level.Route(c, (1.1, -1.5), (3.3, -1.1), (3.3, 4.8));
+        level.Route(b, (-1.1, -2.4), (-2, -3.1), (-3.3, -2.8), (-3.3, 4.8));
+        level.Route(d, (3.3, 3), (1.1, 3.4), (1.1, 4.8));
+        level.Route(c, (1.1, -2.4), (2, -3.1), (3.3, -2.8), (3.3, 4.8));
         return level.WrongRoute(a, (-2.2, 0), (-1.1, 4.8)).WrongRoute(b, (-2.2, 0), (-3.3, 4.8)) 
             .WrongRoute(d, (3.3, 4.8)).WrongRoute(c, (1.1, 4.8));
     }
@@ -344,9 +344,9 @@ internal static class Levels
         string a = level.Car("Red", -2.75, 5.5, "S");
         string b = level.Car("Blue", 2.75, 1.5, "S");
         level.Bay("Red", 2.75, 5).Bay("Blue", -2.75, 0.3);
-        level.Coins((-3.45, -1.5), (1.9, -2.6));
-        level.Route(a, (-3.45, 1.2), (-3.45, -4.9), (-2.5, -6), (2.4, -6), (3.45, -4.9), (3.45, 2.4), (2.75, 5));
-        level.Route(b, (1.9, -2.6), (1.9, -3.5), (1.3, -4.2), (-1.3, -4.2), (-1.9, -3.5), (-1.9, -1.6), (-2.75, 0.3));
+        level.Coins((-3.55, -1.5), (1.9, -2.6));
+        level.Route(a, (-3.55, 1.2), (-3.55, -4.8), (-2.5, -5.8), (2.4, -5.8), (3.45, -4.8), (3.45, 2.4), (2.75, 5));
+        level.Route(b, (1.9, -2.6), (1.9, -3.5), (1.3, -4.2), (-1.2, -4.2), (-1.8, -3.4), (-1.8, -1.6), (-2.75, 0.3));
         return level.WrongRoute(a, (-2.75, -5), (2.75, -5), (2.75, 5)).WrongRoute(b, (2.75, -5), (-2.75, -5), (-2.75, 0.3));
     }
 
@@ -359,7 +359,7 @@ internal static class Levels
         string c = level.Car("Yellow", -3.4, -6);
         level.Bay("Yellow", 3, 5);
         level.Coin(-0.5, -4.3);
-        level.Route(d, (3.25, -0.5), (2.4, 0), (0.4, 0.3), (0, 1.3), (0, 3.6), (-3, 4.6));
+        level.Route(d, (3.25, 0.2), (2.4, 0.6), (0.4, 0.6), (0, 1.3), (0, 3.6), (-3, 4.6));
         (double X, double Z)[] carLine = [(-2.5, -4.2), (-0.5, -4.3), (2.4, -4.4), (3.25, -3), (3.25, -1.2), (2.2, -0.3), (0.6, 0), (0, 1),
             (0, 3.6), (3, 5)];
         level.Route(c, carLine);
@@ -434,9 +434,9 @@ internal static class Levels
         level.Bay("Red", 3.2, 4, "E").Bay("Blue", 3.2, 6, "E");
         level.Coins((1.6, -3.7), (-1.8, -5.2));
         level.Route(d, (0, 2.8), (-1.4, 4), (-3.4, 4.4));
-        level.Route(b, (2.6, -2.5), (1.8, -2.7), (1.6, -3.7), (0.8, -4.2), (0.1, -3.4), (0, -2.4), (0, 2.4), (1.4, 5.4),
+        level.Route(b, (2.6, -2.5), (2, -2.8), (1.6, -3.7), (0.8, -4.2), (0.1, -3.4), (0, -2.4), (0, 2.4), (1.4, 5.4),
             (3.2, 6));
-        level.Route(a, (-2.6, -2.5), (-1.8, -2.7), (-1.6, -3.9), (-1.8, -5.2), (-0.6, -5.6), (0.4, -4.6), (0.1, -3.4),
+        level.Route(a, (-2.6, -2.5), (-2, -2.8), (-1.6, -3.9), (-1.8, -5.2), (-0.6, -5.6), (0.4, -4.6), (0.1, -3.4),
             (0, -2.4), (0, 2.4), (1.6, 3.8), (3.2, 4));
         return level.WrongRoute(d, (0, 2.8), (-1.4, 4), (-3.4, 4.4)) 
             .WrongRoute(b, (2.4, -3), (0.4, -3), (0, -2.2), (0, 2.4), (1.4, 5.4), (3.2, 6))
@@ -466,9 +466,9 @@ internal static class Levels
         string d = level.Dozer(3, -5.8);
         string c = level.Car("Green", -3.2, -6.1);
         level.Bay("Green", -0.6, 5.4);
-        level.Coins((0, -4.4), (3.6, -0.4), (-1.8, 3.9));
-        level.Route(d, (3, -1), (-1.8, -1), (-2.6, -0.2), (-2.6, 3.2), (-1.4, 4.2), (2.4, 4.3), (3.3, 5.3));
-        (double X, double Z)[] line = [(-2.4, -3.6), (0, -4.4), (2.4, -4), (3, -3), (3, -1.6), (3.6, -0.4), (1.6, -0.2), (-1.8, 0), (-2.6, 1.3),
+        level.Coins((0, -4.4), (3.2, -0.5), (-1.8, 3.9));
+        level.Route(d, (3, -0.8), (-1.8, -0.8), (-2.6, -0.1), (-2.6, 3.2), (-1.4, 4.2), (2.4, 4.3), (3.3, 5.3));
+        (double X, double Z)[] line = [(-2.4, -3.6), (0, -4.4), (2.4, -4), (3, -3), (3, -1.6), (3.2, -0.5), (1.6, -0.2), (-1.8, 0), (-2.6, 1.3),
             (-2.6, 3), (-1.8, 3.9), (-0.6, 5.4)];
         level.Route(c, line);
         return level.WrongRoute(c, line);
@@ -482,13 +482,13 @@ internal static class Levels
         string b = level.Car("Blue", -1, -6);
         string c = level.Car("Green", 1, -6);
         string d = level.Car("Yellow", 3.5, -5.5);
-        level.Bay("Red", 3.4, 5.5).Bay("Blue", 1, 1.4).Bay("Green", -1, 1.4).Bay("Yellow", -3.4, 5.5);
+        level.Bay("Red", 3.4, 5.5).Bay("Blue", 1, 1).Bay("Green", -1, 1).Bay("Yellow", -3.4, 5.5);
         level.Coins((2, -3.9), (0.3, -4.6));
-        level.Route(b, (-1, -2.4), (1, -0.4), (1, 1.4));
-        level.Route(c, (1.7, -2.7), (2, -3.9), (1.4, -5), (0.3, -4.6), (0.1, -3.2), (-1, -0.2), (-1, 1.4));
+        level.Route(b, (-1, -2.4), (1, -1.5), (1, 1));
+        level.Route(c, (1.7, -2.7), (2, -3.9), (1.4, -5), (0.3, -4.6), (0.1, -3.2), (-1, -1), (-1, 1));
         level.Route(a, (-3.5, 2.2), (-2.8, 2.9), (2.8, 2.9), (3.4, 3.6), (3.4, 5.5));
         level.Route(d, (3.5, 3.6), (2.8, 4.3), (-2.6, 4.3), (-3.4, 5.1), (-3.4, 5.5));
-        return level.WrongRoute(b, (1, 1.4)).WrongRoute(c, (-1, 1.4)).WrongRoute(a, (3.4, 5.5)) 
+        return level.WrongRoute(b, (1, 1)).WrongRoute(c, (-1, 1)).WrongRoute(a, (3.4, 5.5)) 
             .WrongRoute(d, (-3.4, 5.5));
     }
 
@@ -503,7 +503,7 @@ internal static class Levels
         level.Coins((0, 2.8), (0, 1), (0, -1.05), (0, -2.55));
         (double X, double Z)[] blue = [(2.4, 5.5), (3.25, 4.6), (3.25, 3.6), (2.4, 2.8), (-2.2, 2.8), (-3.25, 1.8), (-3.25, -0.6), (-2.2, -2.4),
             (2.4, -2.6), (3.25, -3.4), (3.25, -4.6), (2.2, -5.6), (1, -6), (-3, -6.1)];
-        (double X, double Z)[] red = [(1.9, -1.4), (-2.2, -1.05), (-3.25, -0.2), (-3.25, 0.4), (-2.2, 1), (2.4, 1), (3.25, 1.8), (3.25, 4),
+        (double X, double Z)[] red = [(1.9, -1.6), (-2.2, -1.05), (-3.25, -0.2), (-3.25, 0.4), (-2.2, 1), (2.4, 1), (3.25, 1.8), (3.25, 4),
             (3.25, 5.6)];
         level.Route(a, red);
         level.Route(b, blue);
@@ -578,13 +578,13 @@ internal static class Levels
         string a = level.Car("Red", -3.1, -5.5);
         string b = level.Car("Blue", 0, -6);
         string c = level.Car("Green", 3.1, -5.5);
-        level.Bay("Red", -3.1, 6, "E").Bay("Blue", 0, 6, "E").Bay("Green", 3.1, 6, "E");
-        level.Coins((-1.5, -3.3), (0.8, -4.4), (2.8, -5.4));
-        level.Route(b, (0, 6));
-        level.Route(a, (-2.1, -2.3), (-1.5, -3.3), (-2.6, -3.9), (-3.5, -2.8), (-3.1, -1.2), (-3.1, 6));
-        level.Route(c, (2.1, -2.3), (1.1, -3), (0.8, -4.4), (1.6, -5.4), (2.8, -5.4), (3.3, -4.3), (3.3, -2.6), (3.1, -1.2),
-            (3.1, 6));
-        return level.WrongRoute(b, (0, 6)).WrongRoute(a, (-3.1, 6)).WrongRoute(c, (3.1, 6));
+        level.Bay("Red", -3.1, 5.8, "E").Bay("Blue", 0, 5.8, "E").Bay("Green", 3.1, 5.8, "E");
+        level.Coins((-1.5, -3.3), (1.4, -4.4), (2.8, -5.4));
+        level.Route(b, (0, 5.8));
+        level.Route(a, (-2.1, -2.3), (-1.5, -3.3), (-2.6, -3.9), (-3.25, -2.8), (-3.1, -1.2), (-3.1, 5.8));
+        level.Route(c, (2.2, -2.3), (1.8, -3.2), (1.4, -4.4), (1.8, -5.4), (2.8, -5.4), (3.3, -4.3), (3.3, -2.6), (3.1, -1.2),
+            (3.1, 5.8));
+        return level.WrongRoute(b, (0, 5.8)).WrongRoute(a, (-3.1, 5.8)).WrongRoute(c, (3.1, 5.8));
     }
 
     private static Level LinkedFour()
@@ -598,13 +598,13 @@ internal static class Levels
         string b = level.Car("Blue", -1, -6);
         string c = level.Car("Green", 1, -6);
         string d = level.Car("Yellow", 3.5, -5.5);
-        level.Bay("Red", 3.4, 5.5).Bay("Blue", 1, 1.4).Bay("Green", -1, 1.4).Bay("Yellow", -3.4, 5.5);
+        level.Bay("Red", 3.4, 5.5).Bay("Blue", 1, 1).Bay("Green", -1, 1).Bay("Yellow", -3.4, 5.5);
         level.Coins((2, -3.9), (0.3, -4.6), (0, 2.9), (0, 4.3));
-        level.Route(b, (-1, -2.4), (1, -0.4), (1, 1.4));
-        level.Route(c, (1.7, -2.7), (2, -3.9), (1.4, -5), (0.3, -4.6), (0.1, -3.2), (-1, -0.2), (-1, 1.4));
+        level.Route(b, (-1, -2.4), (1, -1.5), (1, 1));
+        level.Route(c, (1.7, -2.7), (2, -3.9), (1.4, -5), (0.3, -4.6), (0.1, -3.2), (-1, -1), (-1, 1));
         level.Route(a, (-3.5, 2.2), (-2.8, 2.9), (2.8, 2.9), (3.4, 3.6), (3.4, 5.5));
         level.Route(d, (3.5, 3.6), (2.8, 4.3), (-2.6, 4.3), (-3.4, 5.1), (-3.4, 5.5));
-        return level.WrongRoute(b, (1, 1.4)).WrongRoute(c, (-1, 1.4)).WrongRoute(a, (-3.5, 2.2), (3.4, 5.5)) 
+        return level.WrongRoute(b, (1, 1)).WrongRoute(c, (-1, 1)).WrongRoute(a, (-3.5, 2.2), (3.4, 5.5)) 
             .WrongRoute(d, (3.5, 3.6), (-3.4, 5.5));
     }
 }

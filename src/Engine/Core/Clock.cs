@@ -36,6 +36,9 @@ public sealed class Clock
     /// <summary>True while fixed physics steps run (delta time reads as the fixed step then).</summary>
     public bool InPhysicsStep { get; internal set; }
 
+    /// <summary>Game seconds that have passed since the latest fixed step, below one step; the next step takes them up.</summary>
+    public float SinceFixedStep { get; internal set; }
+
     internal void Advance(float rawDelta)
     {
         if (!float.IsFinite(rawDelta) || rawDelta < 0f) rawDelta = 0f;

@@ -57,7 +57,12 @@ public sealed partial class Runtime
     private void RunPhysicsSteps()
     {
         _physicsAccumulator += Clock.DeltaTime;
-        if (_physicsAccumulator < Clock.FixedStep) return;
+        if (_physicsAccumulator >= Clock.FixedStep) RunOwedSteps();
+        Clock.SinceFixedStep = _physicsAccumulator;
+    }
+
+    private void RunOwedSteps()
+    {
         Clock.InPhysicsStep = true;
         try
         {

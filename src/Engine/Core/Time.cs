@@ -20,6 +20,9 @@ public static class Time
     /// <summary>The fixed physics step.</summary>
     public static float FixedDeltaTime => Clock.FixedStep;
 
+    /// <summary>Game seconds since the latest fixed step, below one step: how far this frame runs ahead of the physics.</summary>
+    public static float SinceFixedStep => Clock.SinceFixedStep;
+
     /// <summary>The time scale; 0 pauses game time.</summary>
     public static float TimeScale
     {

@@ -4,7 +4,7 @@ namespace Engine.Motion;
 
 /// <summary>
 /// Plays named states (clips) per layer, moved between by triggers and clip ends as its transitions say. When its
-/// object becomes active each layer starts again from its default state, unless something played a state first.
+/// object becomes active each layer starts again from its default state, or from the state last played while it was not.
 /// </summary>
 public sealed class Animator : Component, IClipDriver
 {
@@ -25,6 +25,7 @@ public sealed class Animator : Component, IClipDriver
 
     private readonly Dictionary<int, (AnimatorState State, ClipPlayback Playback)> _layers = new();
     private readonly HashSet<string> _triggers = new();
+    private readonly Dictionary<int, (AnimatorState State, float NormalizedTime)> _playWhenShown = new();
     private bool _startedSinceEnable;
 
     bool IClipDriver.UsesRealTime => UseRealTime;
@@ -47,18 +48,19 @@ public sealed class Animator : Component, IClipDriver
     /// <summary>
     /// Plays <paramref name="state"/> on <paramref name="layer"/> (-1: the state's own) from
     /// <paramref name="normalizedTime"/>; with no time given, a state already playing goes on and another starts at 0.
+    /// While the animator is not active the last state asked for per layer waits, and plays when it becomes active.
     /// </summary>
     public void Play(string state, int layer = -1, float normalizedTime = float.NegativeInfinity)
     {
-        if (!IsActiveAndEnabled)
-        {
-            Log.Warning($"Animator on '{Name}' is not active; Play(\"{state}\") is ignored.");
-            return;
-        }
         AnimatorState? target = States.Find(s => s.Name == state && (layer < 0 || s.Layer == layer));
         if (target == null)
         {
             Log.Warning($"Animator on '{Name}' has no state '{state}'{(layer >= 0 ? $" on layer {layer}" : "")}.");
+            return;
+        }
+        if (!IsActiveAndEnabled)
+        {
+            _playWhenShown[target.Layer] = (target, float.IsFinite(normalizedTime) ? normalizedTime : 0f);
             return;
         }
         EnsureStarted();
@@ -78,6 +80,8 @@ public sealed class Animator : Component, IClipDriver
     {
         SceneObject.Runtime.GetSystem<AnimationSystem>()?.Register(this);
         EnsureStarted();
+        foreach ((AnimatorState state, float normalizedTime) in _playWhenShown.Values) Enter(state, normalizedTime);
+        _playWhenShown.Clear();
     }
 
     /// <inheritdoc/>

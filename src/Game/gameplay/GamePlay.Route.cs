@@ -2,10 +2,15 @@ using Engine.Core;
 using Engine.Physics;
 using Engine.UI;
 
-// Route drawing and undo: presses on start markers, drags over the ground, releases that start the drive.
+// Route drawing and undo: presses on vehicles and their start markers, drags over the ground, releases that start the drive.
 public partial class GamePlay
 {
-    /// <summary>A press: on a start marker it rewinds every vehicle, restores the level and begins a new route for the marker's vehicle.</summary>
+    // A route begins at its start point, so a stroke counts from where the finger leaves the start marker's box: one
+    // begun on the vehicle's body first passes over the box, and nothing it drags before that turns the route back.
+    private StartLine? m_strokeMarker;
+    private bool m_overStrokeMarker;
+
+    /// <summary>A press: on a vehicle or its start marker it rewinds every vehicle, restores the level and begins a new route for that vehicle.</summary>
     public void OnPointerDown(PointerEventData? e)
     {
         if (!IsStageReady) return;
@@ -18,7 +23,8 @@ public partial class GamePlay
         int count = CastAll(Manager!._touchBeginLayerMask);
         for (int i = 0; i < count; i++)
         {
-            StartLine? marker = m_hits[i].Collider.SceneObject.GetComponent<StartLine>();
+            SceneObject hit = m_hits[i].Collider.SceneObject;
+            StartLine? marker = hit.GetComponent<StartLine>() ?? (hit.GetComponentInParent<Vehicle>() is { } body ? Level!.StartLineOf(body) : null);
             if (marker == null) continue;
 
             MoveEveryVehicleBack();
@@ -32,8 +38,10 @@ public partial class GamePlay
             marker.Vehicle?.Reset();
             Vehicle = marker.Vehicle;
             if (Vehicle?.car != null) Vehicle.car.goal = null;
-            if (Vehicle != null && Manager._gravelEffect != null) Manager._gravelEffect.StartColor = Vehicle.Color;
+            if (Vehicle != null) StartPen(Vehicle);
             m_isPressed = true;
+            m_strokeMarker = marker;
+            m_overStrokeMarker = Hits(marker._collider, count);
             return;
         }
     }
@@ -45,6 +53,7 @@ public partial class GamePlay
         Vehicle vehicle = Vehicle!;
 
         int count = CastAll(Manager!._touchBeginLayerMask);
+        if (StillOnStrokeMarker(count)) return;
         for (int i = 0; i < count; i++)
         {
             Goal? bay = m_hits[i].Collider.SceneObject.GetComponent<Goal>();
@@ -140,6 +149,33 @@ public partial class GamePlay
             }
             vehicle.MoveBack();
         }
+    }
+
+    // The pen's dust starts on the route's start point in the colour of its line, coloured before its first puff.
+    private void StartPen(Vehicle vehicle)
+    {
+        if (Manager?._gravelEffect is not { } pen) return;
+        pen.StartColor = vehicle.Color;
+        pen.Stop();
+        pen.Transform.Position = vehicle.RoutePoints[0];
+        pen.Play();
+    }
+
+    // True until the finger has been over the stroke's start marker and left it; the first `count` hits are under it now.
+    private bool StillOnStrokeMarker(int count)
+    {
+        if (m_strokeMarker == null) return false;
+        bool over = Hits(m_strokeMarker._collider, count);
+        if (!over && m_overStrokeMarker) m_strokeMarker = null;
+        m_overStrokeMarker |= over;
+        return m_strokeMarker != null;
+    }
+
+    private bool Hits(Collider? collider, int count)
+    {
+        for (int i = 0; i < count; i++)
+            if (m_hits[i].Collider == collider) return true;
+        return false;
     }
 
     // Every ray goes from the game camera through where the pointer is now; the event's own data are not used.

@@ -81,8 +81,10 @@ public class Level : Behaviour
 
     private void AddVehicle(Vehicle vehicle, Velmora.Game.Manager config)
     {
+        // Placed as it is made, so its touch box is where the ray casts look from the frame it is built in.
         StartLine marker = (config._startLinePrefab ?? throw new InvalidOperationException("The scene configuration has no start-marker template."))
-            .Instantiate(_startLineRoot).GetComponent<StartLine>()
+            .Instantiate(vehicle.Transform.TransformPoint(new System.Numerics.Vector3(0f, 0f, 2.5f)), vehicle.Transform.Rotation, _startLineRoot)
+            .GetComponent<StartLine>()
             ?? throw new InvalidOperationException($"Start-marker template '{config._startLinePrefab}' has no StartLine.");
         marker.Vehicle = vehicle;
 
@@ -102,8 +104,6 @@ public class Level : Behaviour
             color = config.BulldozerColor;
         }
 
-        marker.Transform.Rotation = vehicle.Transform.Rotation;
-        marker.Transform.Position = vehicle.Transform.TransformPoint(new System.Numerics.Vector3(0f, 0f, 2.5f));
         if (marker._startPointSprite != null) marker._startPointSprite.Color = color.WithAlpha(marker._startPointSprite.Color.A);
         marker.HideStartPoint(false);
         vehicle.Color = color;
@@ -150,6 +150,14 @@ public class Level : Behaviour
         foreach (Block block in Blocks) block.Restore();
         _poleGroupEnterCountMap.Clear();
         foreach (Pole pole in Poles) pole.Restore();
+    }
+
+    /// <summary>The start marker of <paramref name="vehicle"/>, or null when it is not one of this level's vehicles.</summary>
+    public StartLine? StartLineOf(Vehicle vehicle)
+    {
+        foreach (StartLine marker in StartLines)
+            if (marker.Vehicle == vehicle) return marker;
+        return null;
     }
 
     /// <summary>The number of coins collected.</summary>

@@ -88,6 +88,9 @@ public class Vehicle : Behaviour
     /// <summary>The drawn route line.</summary>
     public LineRenderer? RouteLinePath;
 
+    // The vehicle's parts where the last physics step left them, while a frame draws them farther along.
+    private readonly List<(Transform Part, Vector3 At)> m_drawnAhead = new();
+
     /// <summary>Cleared by <see cref="Reset"/>; unused.</summary>
     public bool IsDrag { get; set; }
 
@@ -116,14 +119,8 @@ public class Vehicle : Behaviour
         if (RouteLinePath != null) RouteLinePath.PositionCount = 0;
         RoutePoints.Clear();
 
-        Vector3 start = GetRoutePoint(car?.StartLine?._startPointSprite is { } sprite ? sprite.Transform.Position : m_startPos);
-        if (GamePlay.Instance?.Manager?._gravelEffect is { } gravel)
-        {
-            gravel.Stop();
-            gravel.Transform.Position = start;
-            gravel.Play();
-        }
-        RoutePoints.Add(start);
+        // The pen starts on a press (GamePlay), not here: a level's first frame and an undo draw nothing.
+        RoutePoints.Add(GetRoutePoint(car?.StartLine?._startPointSprite is { } sprite ? sprite.Transform.Position : m_startPos));
         car?.Reset1();
     }
 
@@ -181,10 +178,60 @@ public class Vehicle : Behaviour
     }
 
     /// <inheritdoc/>
-    protected override void OnFrame()
+    // The drive and the glide run on the fixed physics step, right before the world steps: contacts then see the vehicle
+    // at the same places whatever the display's frame rate, so a route ends the same way on every screen.
+    protected override void OnPhysicsStep()
     {
         if (MovingBack) GlideBack();
         else if (Moving && RoutePoints.Count > 0 && TargetPointIndex < RoutePoints.Count) Drive();
+    }
+
+    /// <inheritdoc/>
+    // Steps come 50 times a second whatever the display's rate, so between them the vehicle's parts (its models, never
+    // its collider) are drawn as far along as the game time since the last step takes them: it moves smoothly on any
+    // screen, and the body stays where the step left it, so what is drawn never changes what happens.
+    protected override void OnLateFrame()
+    {
+        PutPartsBack();
+        float ahead = Time.SinceFixedStep;
+        if (ahead <= 0f) return;
+        Vector3 drawn;
+        if (MovingBack) drawn = MathUtil.MoveTowards(Transform.Position, GetRoutePoint(0), ahead * Play.CarMoveBackSpeed);
+        else if (Moving && TargetPointIndex < RoutePoints.Count) drawn = AlongRoute(ahead * Play.CarMoveSpeed);
+        else return;
+
+        Vector3 offset = Transform.InverseTransformPoint(drawn);
+        foreach (Transform part in Transform.Children)
+        {
+            m_drawnAhead.Add((part, part.LocalPosition));
+            part.LocalPosition += offset;
+        }
+    }
+
+    /// <inheritdoc/>
+    protected override void OnDisabled() => PutPartsBack();
+
+    private void PutPartsBack()
+    {
+        // A part swapped meanwhile (a new skin) was made where it belongs.
+        foreach ((Transform part, Vector3 at) in m_drawnAhead)
+            if (part.SceneObject.IsAlive) part.LocalPosition = at;
+        m_drawnAhead.Clear();
+    }
+
+    // The point this far along the route from where the vehicle is, without driving there.
+    private Vector3 AlongRoute(float distance)
+    {
+        Vector3 pos = Transform.Position;
+        for (int i = TargetPointIndex; i < RoutePoints.Count; i++)
+        {
+            Vector3 target = GetRoutePoint(i);
+            float leg = Vector3.Distance(pos, target);
+            if (leg >= distance) return leg > 0f ? pos + (target - pos) * (distance / leg) : pos;
+            distance -= leg;
+            pos = target;
+        }
+        return pos;
     }
 
     private void GlideBack()

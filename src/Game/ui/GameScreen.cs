@@ -73,12 +73,13 @@ public class GameScreen : Behaviour
     /// <summary>Shows the level's progress.</summary>
     public void SetProgresss(float p) => Progress?.SetProgresss(p);
 
-    /// <summary>A level begins: skip off, undo on, skin shop from level 3.</summary>
+    /// <summary>A level begins: skip off, undo on, skin shop from level 3, sliding in.</summary>
     public void OnGameStart()
     {
         SkipButton?.SetActive(false);
         UndoAnim?.SceneObject.SetActive(true);
-        SkinButton?.SceneObject.SetActive(CurrentLevel >= 3);
+        // After a first touch slid it off, a retry shows it again: it slides back in rather than stay out of reach.
+        ShowSkinButton();
     }
 
     /// <summary>A level ends: skip and undo off.</summary>

@@ -94,4 +94,17 @@ public sealed class FrameOrderTests
         Assert.Equal(0.1f, Time.UnscaledDeltaTime, 5);
         Assert.Equal(Clock.MaxFrameDelta, Time.GameTime, 5);
     }
+
+    [Theory]
+    [InlineData(0.013f, new[] { 0.013f, 0.006f, 0.019f, 0.012f })]
+    [InlineData(0.047f, new[] { 0.007f, 0.014f, 0.001f })]
+    public void AFrameKnowsHowFarItRunsAheadOfThePhysics(float frame, float[] ahead)
+    {
+        using var host = new HeadlessHost { FrameTime = frame };
+        foreach (float expected in ahead)
+        {
+            host.Step();
+            Assert.Equal(expected, Time.SinceFixedStep, 4);
+        }
+    }
 }

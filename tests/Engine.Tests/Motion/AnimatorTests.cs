@@ -88,6 +88,44 @@ public sealed class AnimatorTests
     }
 
     [Fact]
+    public void AStatePlayedWhileInactiveWaitsAndPlaysWhenShownWithoutAWarning()
+    {
+        using var host = new HeadlessHost { FrameTime = 0.125f };
+        var button = new SceneObject("undo");
+        var animator = button.AddComponent<Animator>();
+        var rise = new ClipTrack { Property = "position", Keys = [new() { Time = 0f, Vector = Vector3.Zero }, new() { Time = 1f, Vector = new Vector3(0, 2, 0) }] };
+        animator.States.AddRange([
+            new AnimatorState { Name = "Idle", Clip = Clip("idle", 1f, loop: true) },
+            new AnimatorState { Name = "Restore", Clip = new AnimationClip { Name = "restore", Tracks = [rise] } },
+        ]);
+        host.Step();
+        button.SetActive(false);
+
+        var warnings = new List<string>();
+        void Listen(LogLevel level, string message) { if (level == LogLevel.Warning) warnings.Add(message); }
+        Log.Written += Listen;
+        try
+        {
+            animator.Play("Restore", 0, 1f);
+            animator.Play("Nowhere");
+        }
+        finally { Log.Written -= Listen; }
+        Assert.Contains("Nowhere", Assert.Single(warnings)); // only an unknown state is worth a word
+        host.Step(2);
+        Assert.Equal(0f, button.Transform.LocalPosition.Y);
+
+        button.SetActive(true);
+        Assert.Equal("Restore", animator.CurrentState());
+        Assert.Equal(1f, animator.NormalizedTime(), 4);
+        host.Step();
+        Assert.Equal(2f, button.Transform.LocalPosition.Y, 4);
+
+        button.SetActive(false);
+        button.SetActive(true);
+        Assert.Equal("Idle", animator.CurrentState()); // asked for once: the next showing starts from the default
+    }
+
+    [Fact]
     public void ClipPlayerPosesPathsAndStopsAtTheEnd()
     {
         using var host = new HeadlessHost { FrameTime = 0.125f };

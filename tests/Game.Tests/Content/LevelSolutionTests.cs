@@ -1,41 +1,56 @@
+using System.Numerics;
+using Engine.Physics;
 using Game.Tests.Gameplay;
 using Xunit;
 
 namespace Game.Tests.Content;
 
-/// <summary>Every level of the bundle is won by the solution kept beside it, and a level with several cars is not won by its wrong one.</summary>
+/// <summary>
+/// Every level of the bundle is won by the solution kept beside it, and a level with several cars is not won by its
+/// wrong one, at every frame rate a display may run at and with uneven frames, and with room to spare.
+/// </summary>
 public sealed class LevelSolutionTests
 {
-    // Longer frames than a display's keep the whole set quick; the drive covers a frame's distance across its route points.
-    private const float FrameTime = 1f / 30f;
+    private static readonly FramePace[] Paces =
+        [FramePace.Steady(30), FramePace.Steady(60), FramePace.Steady(75), FramePace.Steady(120), FramePace.Steady(144), FramePace.Uneven];
+
+    // Game seconds from the last release; the longest kept route drives in well under half of it.
+    private const float Budget = 10f;
+
+    // A kept solution must still win with every vehicle this much larger on each side, and a wrong one still fail with
+    // every vehicle this much smaller: neither may turn on a hair.
+    private const float Clearance = 0.05f;
 
     public static TheoryData<string> BundleLevels() => new(LevelSolution.BundleLevelNames());
 
     [Theory]
     [MemberData(nameof(BundleLevels))]
-    public void TheKeptSolutionWinsAndTheWrongOneDoesNot(string name)
+    public void TheKeptSolutionWinsAndTheWrongOneDoesNotAtEveryFrameRate(string name)
     {
         int number = LevelSolution.BundleLevelNames().IndexOf(name) + 1;
-
-        Assert.True(Play(number, name, LevelSolution.Load(name)!), $"{name}: the solution does not win");
-
-        if (LevelSolution.Load(name, "wrong") is { } wrong)
-            Assert.False(Play(number, name, wrong), $"{name}: the wrong solution wins");
-        else
-            Assert.True(CarsIn(number) < 2, $"{name} has several cars but no wrong solution");
-    }
-
-    private static bool Play(int number, string name, List<Stroke> strokes)
-    {
+        List<Stroke> solution = LevelSolution.Load(name)!;
+        List<Stroke>? wrong = LevelSolution.Load(name, "wrong");
         using var run = new MainSceneFixture(number);
-        run.Host.FrameTime = FrameTime;
         Assert.Equal(name, run.Level.Name);
-        return LevelPlayer.Solve(run.Host, strokes, maxFrames: 300);
+        if (wrong == null) Assert.True(run.Level.Cars.Count < 2, $"{name} has several cars but no wrong solution");
+
+        // Every play after the first starts from the retry button's rebuild, which is cheaper than a fresh scene.
+        var faults = new List<string>();
+        foreach (FramePace pace in Paces)
+        {
+            if (!Play(run, solution, pace)) faults.Add($"the solution does not win at {pace}");
+            if (wrong != null && Play(run, wrong, pace)) faults.Add($"the wrong solution wins at {pace}");
+        }
+        if (!Play(run, solution, Paces[1], Clearance)) faults.Add($"the solution does not win with vehicles {Clearance} larger");
+        if (wrong != null && Play(run, wrong, Paces[1], -Clearance)) faults.Add($"the wrong solution wins with vehicles {Clearance} smaller");
+        Assert.True(faults.Count == 0, $"{name}: {string.Join("; ", faults)}");
     }
 
-    private static int CarsIn(int number)
+    private static bool Play(MainSceneFixture run, List<Stroke> strokes, FramePace pace, float grow = 0f)
     {
-        using var run = new MainSceneFixture(number);
-        return run.Level.Cars.Count;
+        run.Play.Restart();
+        foreach (Vehicle vehicle in run.Level.Vehicles)
+            if (vehicle.Collider is BoxCollider box) box.Size += new Vector3(2f * grow, 0f, 2f * grow);
+        return LevelPlayer.Solve(run.Host, strokes, Budget, pace);
     }
 }

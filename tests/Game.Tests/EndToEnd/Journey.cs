@@ -56,7 +56,7 @@ internal sealed class Journey : IDisposable
     {
         Assert.True(Host.StepUntil(() => Play.IsStageReady, 120), "the level never became ready");
         string name = Play.Level!.Name;
-        Assert.True(LevelPlayer.Solve(Host, LevelSolution.Load(name)!, maxFrames: 300), $"{name} was not won");
+        Assert.True(LevelPlayer.Solve(Host, LevelSolution.Load(name)!), $"{name} was not won");
         Host.StepSeconds(1.1f);
     }
 

@@ -25,27 +25,43 @@ internal static class LevelPlayer
     }
 
     /// <summary>Draws one stroke, a frame per pointer event, once the stage is ready; the release starts every routed vehicle.</summary>
-    public static void Draw(HeadlessHost host, Stroke stroke)
+    public static void Draw(HeadlessHost host, Stroke stroke, FramePace? pace = null)
     {
         if (!host.StepUntil(() => GamePlay.Instance!.IsStageReady)) throw new InvalidOperationException("The stage never became ready.");
-        host.Step(); // a level built this frame joins the physics world, and so the touch ray casts, at the next step
+        Step(host, pace); // a level built this frame joins the physics world, and so the touch ray casts, at the next step
         Vector2 at = ToPixel(MarkerOf(stroke.Vehicle));
         host.PointerDown(at);
-        host.Step();
+        Step(host, pace);
         foreach (Vector3 point in stroke.Points)
         {
             at = ToPixel(point);
             host.PointerMove(at);
-            host.Step();
+            Step(host, pace);
         }
         host.PointerUp(at);
-        host.Step();
+        Step(host, pace);
     }
 
-    /// <summary>Draws every stroke in order, then steps until the level is won or <paramref name="maxFrames"/> have passed; true when won.</summary>
-    public static bool Solve(HeadlessHost host, IEnumerable<Stroke> strokes, int maxFrames = 600)
+    /// <summary>
+    /// Draws every stroke in order, then steps until the level is won, every vehicle has come to rest, or
+    /// <paramref name="seconds"/> of game time have passed; true when won.
+    /// </summary>
+    public static bool Solve(HeadlessHost host, IEnumerable<Stroke> strokes, float seconds = 10f, FramePace? pace = null)
     {
-        foreach (Stroke stroke in strokes) Draw(host, stroke);
-        return host.StepUntil(() => GamePlay.Instance!.GameState == GameState.Result, maxFrames);
+        foreach (Stroke stroke in strokes) Draw(host, stroke, pace);
+        double end = host.Runtime.Clock.GameTime + seconds;
+        while (!Won && !Settled && host.Runtime.Clock.GameTime < end) Step(host, pace);
+        return Won;
+    }
+
+    private static bool Won => GamePlay.Instance!.GameState == GameState.Result;
+
+    // Only a driving vehicle can park, so once none drives or glides the outcome is final.
+    private static bool Settled => GamePlay.Instance!.Level!.Vehicles.All(v => !v.MovingBack && (!v.Moving || v.IsMoveEnd));
+
+    private static void Step(HeadlessHost host, FramePace? pace)
+    {
+        if (pace != null) pace.Step(host);
+        else host.Step();
     }
 }

@@ -26,13 +26,15 @@ internal sealed class LotRig : IDisposable
 
     public Level Level { get; }
 
-    public SceneObject Part(string template, Vector3 position, Vector3? scale = null)
-    {
-        SceneObject part = Template.Load(template).Instantiate(_root.Transform);
-        part.Transform.LocalPosition = position;
-        if (scale is { } s) part.Transform.LocalScale = s;
-        return part;
-    }
+    /// <summary>A part placed where a level file would put it: the pose is set before any of its components is created.</summary>
+    public SceneObject Part(string template, Vector3 position, Vector3? scale = null) =>
+        Run.Host.Runtime.Construct(() =>
+        {
+            SceneObject part = Template.Load(template).Instantiate(_root.Transform);
+            part.Transform.LocalPosition = position;
+            if (scale is { } s) part.Transform.LocalScale = s;
+            return part;
+        });
 
     public Vehicle Car(string colour, Vector3 position) => Part("Parts/Car_" + colour, position).GetComponent<Vehicle>()!;
 

@@ -81,9 +81,10 @@ public sealed class ObstacleTests
     public void ARestoredBlockStandsAtRestWhereItWasCreated()
     {
         using var lot = new LotRig();
-        Block block = lot.Part("Parts/Block", new Vector3(1f, 0f, 2f)).GetComponent<Block>()!;
+        var home = new Vector3(1f, 0f, 2f);
+        Block block = lot.Part("Parts/Block", home).GetComponent<Block>()!;
         lot.Build();
-        Vector3 home = block.Transform.Position;
+        Assert.True(Vector3.Distance(home, block.Transform.Position) < 0.01f, $"built at {block.Transform.Position}");
         block._rigidbody!.AddForce(new Vector3(300f, 0f, 100f), Engine.Physics.ForceMode.Impulse);
         lot.Run.Host.StepSeconds(0.3f);
         Assert.True(Vector3.Distance(home, block.Transform.Position) > 0.5f);

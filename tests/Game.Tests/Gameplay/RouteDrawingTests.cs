@@ -57,6 +57,114 @@ public sealed class RouteDrawingTests
         Assert.Same(blue, run.Play.m_undoStack.Last().Vehicle);
     }
 
+    [Theory]
+    [InlineData(-2.5f, -4.5f, true)] // the car's body
+    [InlineData(-2.5f, -2.6f, true)] // its marker's box, on the side of the car
+    [InlineData(-2.5f, -3.1f, false)] // the ground between them
+    [InlineData(-1.4f, -4.5f, false)] // the ground beside the car
+    public void APressOnACarOrItsMarkerBeginsItsRouteAtItsStartPoint(float x, float z, bool begins)
+    {
+        using var run = Level2();
+        Vehicle blue = Named(run, "CarBlue");
+        Vector3 start = blue.RoutePoints[0];
+
+        Press(run, new Vector3(x, 0f, z));
+        Move(run, BlueMarker);
+        Move(run, new Vector3(-2.5f, 0f, -0.5f));
+        Move(run, new Vector3(-2.5f, 0f, 1f));
+        Move(run, BlueBay);
+        Release(run);
+
+        Assert.Equal(begins, blue.Moving);
+        Assert.Equal(begins ? 4 : 1, blue.RoutePoints.Count);
+        Assert.Equal(start, blue.RoutePoints[0]);
+        Assert.Equal(begins ? 2 : 0, run.Play.m_undoStack.Count);
+    }
+
+    [Fact]
+    public void AStrokeCountsFromWhereTheFingerLeavesTheStartMarker()
+    {
+        using var run = Level2();
+        Vehicle blue = Named(run, "CarBlue");
+        Vector3 start = blue.RoutePoints[0];
+
+        // Pressed on the body, the finger crosses the ground before the marker, the marker's box, and leaves it.
+        Press(run, new Vector3(-2.5f, 0f, -4.8f));
+        foreach (float along in (float[])[-4.2f, -3.2f, -2.4f, -1.6f, 0f, 2f]) Move(run, new Vector3(-2.5f, 0f, along));
+        Assert.Equal([start.Z, 0f, 2f], blue.RoutePoints.Select(p => MathF.Round(p.Z, 2)));
+        // Once it has left, the route may come back over and behind the start like any other.
+        Move(run, new Vector3(-2.5f, 0f, -2.4f));
+        Move(run, new Vector3(-1f, 0f, -3.5f));
+        Assert.Equal(5, blue.RoutePoints.Count);
+    }
+
+    [Fact]
+    public void AStrokeFromTheBodyThatNeverPassesTheStartMarkerDrawsNothing()
+    {
+        using var run = Level2();
+        Press(run, new Vector3(-2.5f, 0f, -4.8f));
+        Move(run, new Vector3(-0.5f, 0f, -4.8f));
+        Move(run, new Vector3(-0.5f, 0f, 2f));
+        Release(run);
+        Assert.Single(Named(run, "CarBlue").RoutePoints);
+        Assert.Empty(run.Play.m_undoStack);
+    }
+
+    [Fact]
+    public void LevelOneIsWonByPressingWhereTheFingerRestsAndFollowingItsSwipe()
+    {
+        using var run = new MainSceneFixture(levelNum: 1);
+        run.Host.Step();
+        TutorialFinger finger = new(UIManager.Instance!.GameScreen!.FingerGuide!);
+        Assert.True(run.Host.StepUntil(() => finger.Resting, 200), "the finger never comes to rest");
+
+        run.Host.PointerDown(finger.Tip);
+        run.Host.Step();
+        Assert.NotNull(run.Play.Vehicle);
+        while (!finger.Arrived)
+        {
+            run.Host.PointerMove(finger.Tip);
+            run.Host.Step();
+        }
+        run.Host.PointerUp(finger.Tip);
+        Assert.True(run.Host.StepUntil(() => run.Play.GameState == GameState.Result, 300), "level 1 was not won");
+    }
+
+    // The tutorial hand of the in-game display: it rests on the car, then swipes to the bay.
+    private sealed class TutorialFinger(Engine.Core.SceneObject hand)
+    {
+        // The fingertip of the hand sprite, as a fraction of its picture from the top left.
+        private static readonly Vector2 Fingertip = new(52f / 160f, 15f / 200f);
+
+        private readonly Engine.Motion.Animator _swipe = hand.GetComponent<Engine.Motion.Animator>()!;
+
+        public Vector2 Tip => hand.GetComponent<Engine.UI.RectTransform>()!.ScreenRect().PointAt(Fingertip);
+
+        // The clip rests for its first 0.3 s of 1.6 and moves until 1.2 s.
+        public bool Resting => _swipe.NormalizedTime() < 0.1f;
+
+        public bool Arrived => _swipe.NormalizedTime() >= 0.76f;
+    }
+
+    [Fact]
+    public void ThePenPuffsOnlyOnAPressAndInThePressedCarsColourFromItsFirstDust()
+    {
+        using var run = Level2();
+        var pen = run.Play.Manager!._gravelEffect!;
+        Assert.False(pen.IsPlaying, "a level load puffs no dust");
+        Assert.Equal(0, pen.ParticleCount);
+
+        pen.Burst = 4; // dust at once on play, so a late colour shows
+        Press(run, BlueMarker);
+        Release(run);
+        Vehicle yellow = Named(run, "CarYellow");
+        run.Host.PointerDown(LevelPlayer.ToPixel(yellow.RoutePoints[0]));
+        run.Host.Step();
+        Assert.Same(yellow, run.Play.Vehicle);
+        Assert.All(pen.Particles.TakeLast(pen.Burst), p => Assert.Equal(yellow.Color, p.Color));
+        Assert.Equal(yellow.RoutePoints[0], pen.Transform.Position);
+    }
+
     [Fact]
     public void AStrokeThatLeavesTheGroundFirstIsDroppedAtRelease()
     {

@@ -37,14 +37,16 @@ public sealed class VehicleDriveTests
     }
 
     [Fact]
-    public void AFrameDrivesItsWholeDistanceAcrossPointsAndTestsTheBayOnlyWhereItEnds()
+    public void AStepDrivesItsWholeDistanceAcrossPointsAndTestsTheBayOnlyWhereItEnds()
     {
         using var lot = new LotRig();
         Vehicle car = lot.Car("Red", new Vector3(0f, 0f, -4.5f));
         Goal passed = lot.Bay("Red", new Vector3(0f, 0f, -4.2f));
         lot.Build();
-        lot.Run.Host.FrameTime = 0.1f;
-        // Legs of 0.3, 0.4 and 0.8: one frame at speed 10 covers the first two and 0.3 of the third.
+        // A frame of one physics step, at a speed that covers a unit in it.
+        lot.Run.Host.FrameTime = Clock.FixedStep;
+        lot.Play.CarMoveSpeed = 50f;
+        // Legs of 0.3, 0.4 and 0.8: one step covers the first two and 0.3 of the third.
         car.RoutePoints.Clear();
         car.RoutePoints.AddRange([new(0f, 0.1f, -4.5f), new(0f, 0.1f, -4.2f), new(0.4f, 0.1f, -4.2f), new(0.4f, 0.1f, -3.4f)]);
         car.car!.goal = passed;
@@ -65,6 +67,34 @@ public sealed class VehicleDriveTests
         Assert.True(car.Moving);
         Assert.True(car.car.IsInGoal);
         Assert.False(car.car.StartLine!._startPointSprite!.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void BetweenStepsTheCarIsDrawnAheadAndDrivesOnFromWhereTheStepLeftIt()
+    {
+        using var lot = new LotRig();
+        Vehicle car = lot.Car("Red", new Vector3(0f, 0f, -4.5f));
+        lot.Build();
+        Transform skin = car.car!._defaultCarSkin!.Transform;
+        lot.Run.Host.FrameTime = 1f / 144f;
+        lot.Drive(car, new Vector3(0f, 0f, 3f));
+        lot.Run.Host.Step(30);
+
+        var stepped = new List<float>();
+        for (int i = 0; i < 12; i++)
+        {
+            lot.Run.Host.Step();
+            float body = car.Transform.Position.Z;
+            if (stepped.Count == 0 || body != stepped[^1]) stepped.Add(body);
+            Assert.Equal(body + Time.SinceFixedStep * lot.Play.CarMoveSpeed, skin.Position.Z, 3);
+        }
+        // The body moves a step's distance at a time, whatever was drawn in between.
+        foreach ((float a, float b) in stepped.Zip(stepped.Skip(1))) Assert.Equal(Clock.FixedStep * lot.Play.CarMoveSpeed, b - a, 3);
+
+        // At rest nothing is drawn ahead.
+        Assert.True(lot.Run.Host.StepUntil(() => car.IsMoveEnd));
+        lot.Run.Host.Step();
+        Assert.Equal(car.Transform.Position.Z, skin.Position.Z, 4);
     }
 
     [Fact]
@@ -110,11 +140,12 @@ public sealed class VehicleDriveTests
     }
 
     [Fact]
-    public void AReleaseDuringTheGlideDrivesFromTheNextFrame()
+    public void AReleaseDuringTheGlideDrivesFromTheNextStep()
     {
         using var lot = new LotRig();
         Vehicle car = lot.Car("Red", new Vector3(0f, 0f, -4.5f));
         lot.Build();
+        lot.Run.Host.FrameTime = Clock.FixedStep; // a physics step a frame
         lot.Drive(car, new Vector3(0f, 0f, 2f));
         lot.Run.Host.Step(20);
         car.MoveBack();

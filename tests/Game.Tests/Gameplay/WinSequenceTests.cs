@@ -59,6 +59,24 @@ public sealed class WinSequenceTests
     }
 
     [Fact]
+    public void TheHiddenUndoButtonIsRestoredWithoutAWordAndComesBackSoAtTheNextLevel()
+    {
+        using var run = new MainSceneFixture(testLots: true);
+        var warnings = new List<string>();
+        void Listen(Engine.Core.LogLevel level, string message) { if (level == Engine.Core.LogLevel.Warning) warnings.Add(message); }
+        Engine.Core.Log.Written += Listen;
+        try { Assert.True(LevelPlayer.Solve(run.Host, [Level1])); }
+        finally { Engine.Core.Log.Written -= Listen; }
+        Assert.DoesNotContain(warnings, w => w.Contains("UndoButton", StringComparison.Ordinal));
+
+        Engine.Motion.Animator undo = UIManager.Instance!.GameScreen!.UndoAnim!;
+        Assert.False(undo.SceneObject.ActiveInHierarchy);
+        run.Play.NextLevel();
+        Assert.True(undo.SceneObject.ActiveInHierarchy);
+        Assert.Equal("Restore", undo.CurrentState());
+    }
+
+    [Fact]
     public void ARetryDuringTheCelebrationStopsIt()
     {
         using var run = new MainSceneFixture(testLots: true);

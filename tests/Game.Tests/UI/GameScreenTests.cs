@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Content;
 using Engine.Core;
 using Engine.Hosting;
 using Engine.Motion;
@@ -113,6 +114,28 @@ public sealed class GameScreenTests
         run.Screen.ShowSkinButton();
         run.Host.StepSeconds(0.3f);
         Assert.False(skin.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void AfterTheFirstTouchSlidItOffARetrySlidesTheSkinButtonBackWithinReach()
+    {
+        using var run = new GameRun(3);
+        RectTransform skin = run.Screen.SkinButton!;
+        Vector2 rest = skin.AnchoredPosition; // where the layout puts it
+        run.Host.Step();
+
+        run.Host.Click(Gameplay.LevelPlayer.ToPixel(run.Play.Level!.StartLines[0].Transform.Position));
+        run.Host.StepSeconds(0.3f);
+        Assert.False(skin.SceneObject.ActiveSelf);
+
+        run.Tap(run.Find("GameScreen/SafeArea/RetryButton"));
+        Assert.True(skin.SceneObject.ActiveSelf);
+        run.Host.StepSeconds(0.3f);
+        Assert.Equal(rest, skin.AnchoredPosition);
+        Rect onScreen = skin.ScreenRect();
+        Assert.True(onScreen.X >= 0f && onScreen.Max.X <= run.Host.Runtime.ScreenSize.X, $"the button lies at {onScreen}");
+        run.Tap(skin.SceneObject);
+        Assert.True(run.Host.StepUntil(() => Scenes.Find("Skin") != null, 5), "the shop did not open");
     }
 
     [Fact]

@@ -210,14 +210,19 @@ public sealed class PopupTests
         Assert.True(finger.ActiveSelf);
         Assert.False(guide.Transform.Find("Step2")!.SceneObject.ActiveSelf);
 
-        var centre = new System.Numerics.Vector2(270, 480);
-        rig.Host.PointerDown(centre);
+        // The overlay passes the press, the drag and the release to the level: a real route is drawn and driven.
+        Vehicle car = rig.Run.Play.Level!.Vehicles[0];
+        rig.Host.PointerDown(Gameplay.LevelPlayer.ToPixel(car.RoutePoints[0]));
         rig.Host.Step();
         Assert.False(finger.ActiveSelf);
-        rig.Host.PointerMove(centre + new System.Numerics.Vector2(0, -200));
+        Assert.Same(car, rig.Run.Play.Vehicle);
+        rig.Host.PointerMove(Gameplay.LevelPlayer.ToPixel(new System.Numerics.Vector3(0f, 0f, 1f)));
         rig.Host.Step();
-        rig.Host.PointerUp(centre);
+        Assert.Equal(2, car.RoutePoints.Count);
+        rig.Host.PointerUp(Gameplay.LevelPlayer.ToPixel(new System.Numerics.Vector3(0f, 0f, 1f)));
         rig.Host.Step();
+        Assert.True(car.Moving);
+        Assert.Equal(2, rig.Run.Play.m_undoStack.Count);
 
         overlay.SceneObject.Destroy();
         rig.Host.Step();
