@@ -12,7 +12,7 @@ public static class Time
     public static float RealTime => (float)Clock.RealTime;
 
     /// <summary>Game seconds of this frame, or the fixed step inside a physics step.</summary>
-    public static float DeltaTime => Clock.InPhysicsStep ? FixedDeltaTime * Clock.TimeScale : Clock.DeltaTime;
+    public static float DeltaTime => Clock.InPhysicsStep ? FixedDeltaTime : Clock.DeltaTime;
 
     /// <summary>Real seconds of this frame, capped.</summary>
     public static float UnscaledDeltaTime => Clock.UnscaledDeltaTime;

@@ -95,6 +95,29 @@ public sealed class FrameOrderTests
         Assert.Equal(Clock.MaxFrameDelta, Time.GameTime, 5);
     }
 
+    [Fact]
+    public void UnderAnyTimeScaleStepsAndFramesCountTheSameGameTime()
+    {
+        using var host = new HeadlessHost { FrameTime = 0.01f };
+        var counter = new SceneObject("Counter").AddComponent<TimeCounter>();
+        host.Step();
+        Time.TimeScale = 0.5f;
+        counter.ByFrames = counter.BySteps = 0f;
+        host.StepSeconds(2f);
+
+        // Steps come at half the rate, each a whole step of game time.
+        Assert.Equal(1f, counter.ByFrames, 3);
+        Assert.Equal(1f, counter.BySteps, 1);
+        Time.TimeScale = 1f;
+    }
+
+    private sealed class TimeCounter : Behaviour
+    {
+        public float ByFrames, BySteps;
+        protected internal override void OnFrame() => ByFrames += Time.DeltaTime;
+        protected internal override void OnPhysicsStep() => BySteps += Time.DeltaTime;
+    }
+
     [Theory]
     [InlineData(0.013f, new[] { 0.013f, 0.006f, 0.019f, 0.012f })]
     [InlineData(0.047f, new[] { 0.007f, 0.014f, 0.001f })]
