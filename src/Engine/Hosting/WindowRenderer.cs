@@ -25,6 +25,7 @@ public sealed class WindowRenderer : IFrameRenderer
             ScreenshotPath = null;
         }
         Raylib.EndDrawing();
+        BenchMarks.Mark(BenchMarks.FirstWindowFrame);
     }
 
     private static void SaveScreenshot(string path)
