@@ -56,7 +56,16 @@ public static class UiFont
 
     private static string? FindFile()
     {
-        string? matched = null;
+        // The standard path needs no child process; fontconfig is asked only when the file lives elsewhere.
+        if (System.IO.File.Exists(StandardPath)) return StandardPath;
+        string? matched = AskFontconfig();
+        if (matched != null && matched.Contains("DejaVuSans", StringComparison.Ordinal) && System.IO.File.Exists(matched)) return matched;
+        Log.Warning("DejaVu Sans was not found; the interface uses raylib's built-in font.");
+        return null;
+    }
+
+    private static string? AskFontconfig()
+    {
         try
         {
             using var process = Process.Start(new ProcessStartInfo("fc-match", ["-f", "%{file}", "DejaVu Sans"])
@@ -65,19 +74,13 @@ public static class UiFont
                 RedirectStandardError = true,
                 UseShellExecute = false,
             });
-            if (process != null)
-            {
-                string output = process.StandardOutput.ReadToEnd();
-                if (process.WaitForExit(2000) && process.ExitCode == 0) matched = output.Trim();
-            }
+            if (process == null) return null;
+            string output = process.StandardOutput.ReadToEnd();
+            return process.WaitForExit(2000) && process.ExitCode == 0 ? output.Trim() : null;
         }
         catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException)
         {
-            // No fontconfig on this system; the standard path may still hold the file.
+            return null; // no fontconfig on this system
         }
-        if (matched != null && matched.Contains("DejaVuSans", StringComparison.Ordinal) && System.IO.File.Exists(matched)) return matched;
-        if (System.IO.File.Exists(StandardPath)) return StandardPath;
-        Log.Warning("DejaVu Sans was not found; the interface uses raylib's built-in font.");
-        return null;
     }
 }
