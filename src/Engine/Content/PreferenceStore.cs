@@ -32,6 +32,9 @@ public sealed partial class PreferenceStore
     /// <summary>Runs after the temporary file is flushed and before the rename; tests use it to simulate a crash there.</summary>
     internal Action? BeforeRename { get; set; }
 
+    /// <summary>How many times the file has been written (or tried); the bench counts writes per level with it.</summary>
+    internal int WriteCount { get; private set; }
+
     /// <summary>The int stored under <paramref name="key"/>, or <paramref name="fallback"/> when absent or of another kind.</summary>
     public int GetInt(string key, int fallback = 0) => _values.TryGetValue(key, out object? v) && v is int i ? i : fallback;
 
@@ -75,6 +78,7 @@ public sealed partial class PreferenceStore
 
     private void Write()
     {
+        WriteCount++;
         string temp = $"{File}.tmp-{Environment.ProcessId}-{Guid.NewGuid():N}";
         try
         {

@@ -10,8 +10,12 @@ public static class UiFont
     /// <summary>Where Debian's fonts-dejavu-core puts the file.</summary>
     public const string StandardPath = "/usr/share/fonts/truetype/dejavu/DejaVuSans.ttf";
 
-    // Glyphs are rasterised once at this size and scaled when drawn.
-    private const int BaseSize = 96;
+    /// <summary>Glyphs are rasterised once at this size and scaled when drawn.</summary>
+    internal const int BaseSize = 96;
+
+    /// <summary>The characters rasterised: Latin-1 and a few symbols.</summary>
+    internal static readonly int[] Codepoints =
+        Enumerable.Range(32, 95).Concat(Enumerable.Range(160, 96)).Concat([0x2022, 0x2026, 0x20AC, 0x2190, 0x2192]).ToArray();
 
     private static readonly Lazy<string?> File = new(FindFile);
     private static Font _font;
@@ -31,8 +35,7 @@ public static class UiFont
                 _font = Raylib.GetFontDefault();
                 if (FilePath != null)
                 {
-                    int[] codepoints = Enumerable.Range(32, 95).Concat(Enumerable.Range(160, 96)).Concat([0x2022, 0x2026, 0x20AC, 0x2190, 0x2192]).ToArray();
-                    Font loaded = Raylib.LoadFontEx(FilePath, BaseSize, codepoints, codepoints.Length);
+                    Font loaded = Raylib.LoadFontEx(FilePath, BaseSize, Codepoints, Codepoints.Length);
                     if (Raylib.IsFontValid(loaded) && loaded.Texture.Id != 0)
                     {
                         Raylib.SetTextureFilter(loaded.Texture, TextureFilter.Bilinear);
