@@ -34,7 +34,8 @@ internal static class StartupBench
         var peaks = new List<double>();
         for (int i = 0; i < MemoryRuns; i++)
         {
-            using var child = new ChildRun(Programs.PublishedGame, "--data-dir", FreshFolder());
+            using var data = new DataFolder();
+            using var child = new ChildRun(Programs.PublishedGame, "--data-dir", data.Path);
             child.WaitForMark(BenchMarks.FirstPlayableFrame);
             Thread.Sleep(TimeSpan.FromSeconds(MemoryPlaySeconds));
             peaks.Add(child.PeakWorkingSet / (1024.0 * 1024.0));
@@ -44,7 +45,13 @@ internal static class StartupBench
 
     private static string Ratio(List<double> ms, double bare) => $"{Stats.Median(ms):F0} ms = {Stats.Median(ms) / bare:F2}x";
 
-    private static string FreshFolder() => Directory.CreateTempSubdirectory("car-park-bench-start-").FullName;
+    /// <summary>A fresh data folder for one child, removed once the child has ended (dispose it after the child).</summary>
+    private sealed class DataFolder : IDisposable
+    {
+        public string Path { get; } = Directory.CreateTempSubdirectory("car-park-bench-start-").FullName;
+
+        public void Dispose() => Directory.Delete(Path, recursive: true);
+    }
 
     /// <summary>The start-up times of one program, a fresh data folder each time.</summary>
     private sealed class Timings
@@ -57,12 +64,14 @@ internal static class StartupBench
 
         public void Measure(string game)
         {
-            using (var window = new ChildRun(game, "--data-dir", FreshFolder()))
+            using (var data = new DataFolder())
+            using (var window = new ChildRun(game, "--data-dir", data.Path))
             {
                 WindowFrame.Add(window.WaitForMark(BenchMarks.FirstWindowFrame));
                 Playable.Add(window.WaitForMark(BenchMarks.FirstPlayableFrame));
             }
-            using var headless = new ChildRun(game, "--headless", "--data-dir", FreshFolder());
+            using var headlessData = new DataFolder();
+            using var headless = new ChildRun(game, "--headless", "--data-dir", headlessData.Path);
             Headless.Add(headless.WaitForMark(BenchMarks.FirstPlayableFrame));
         }
     }
