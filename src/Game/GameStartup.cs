@@ -35,6 +35,7 @@ public static class GameStartup
     public static void Boot()
     {
         CheckCatalogues();
+        PlayableMark.CreateWhenEnabled();
         Scenes.Load(BootScene);
     }
 

@@ -1,4 +1,5 @@
 using Engine.Core;
+using Engine.Rendering;
 using Raylib_cs;
 
 namespace Engine.Hosting;
@@ -12,14 +13,23 @@ public sealed class WindowRenderer : IFrameRenderer
     /// <summary>Why the last screenshot asked for could not be saved, or null.</summary>
     public string? ScreenshotError { get; private set; }
 
+    /// <summary>Takes the draw calls of the next frame; cleared once that frame is drawn.</summary>
+    internal IDrawRecorder? NextFrameRecorder { get; set; }
+
+    /// <summary>The recorder of the frame being drawn, if any.</summary>
+    internal static IDrawRecorder? Recording { get; private set; }
+
     /// <summary>The colour the frame is cleared to: what shows in the bars beside the letterboxed views.</summary>
     public Core.Color ClearColor { get; set; } = new(0.06f, 0.06f, 0.08f);
 
     /// <inheritdoc/>
     public void Render(Runtime runtime)
     {
+        Recording = NextFrameRecorder;
+        NextFrameRecorder = null;
         Raylib.BeginDrawing();
         Raylib.ClearBackground(ToRaylib(ClearColor));
+        Recording?.Clear(ToRaylib(ClearColor));
         IRenderPass[] passes = runtime.Systems.OfType<IRenderPass>().OrderBy(p => p.Order).ToArray();
         foreach (IRenderPass pass in passes) pass.Draw(runtime);
         if (ScreenshotPath != null)
@@ -28,6 +38,8 @@ public sealed class WindowRenderer : IFrameRenderer
             ScreenshotPath = null;
         }
         Raylib.EndDrawing();
+        Recording = null;
+        BenchMarks.Mark(BenchMarks.FirstWindowFrame);
     }
 
     /// <summary>Saves the frame being drawn (call before the swap) as a PNG at <paramref name="path"/>; null when saved, else why not (also logged).</summary>

@@ -52,21 +52,30 @@ internal sealed unsafe class WorldDrawer
         CameraPosition = camera.Transform.Position;
         CameraRight = camera.Transform.Right;
         CameraUp = camera.Transform.Up;
-        if (camera.ClearsColor)
-            Raylib.DrawRectangle((int)view.X, (int)view.Y, (int)view.Width, (int)view.Height, Hosting.WindowRenderer.ToRaylib(camera.ClearColor));
+        var clearRect = new Rectangle((int)view.X, (int)view.Y, (int)view.Width, (int)view.Height);
+        Raylib_cs.Color clearColor = Hosting.WindowRenderer.ToRaylib(camera.ClearColor);
+        if (camera.ClearsColor) Raylib.DrawRectangle((int)clearRect.X, (int)clearRect.Y, (int)clearRect.Width, (int)clearRect.Height, clearColor);
 
         // BeginMode3D saves the 2D projection and turns depth testing on; the matrices are then replaced with ours.
         Raylib.BeginMode3D(new Camera3D(Vector3.Zero, Vector3.UnitZ, Vector3.UnitY, camera.FieldOfView, CameraProjection.Perspective));
-        Rlgl.Viewport((int)view.X, Raylib.GetRenderHeight() - (int)(view.Y + view.Height), (int)view.Width, (int)view.Height);
-        Rlgl.SetMatrixProjection(Raymath.MatrixPerspective(camera.FieldOfView * MathUtil.Deg2Rad, view.Aspect, camera.NearClip, camera.FarClip));
-        Rlgl.SetMatrixModelView(Matrix4x4.Transpose(camera.WorldToCamera * MirrorZ));
+        var viewport = new Rectangle((int)view.X, Raylib.GetRenderHeight() - (int)(view.Y + view.Height), (int)view.Width, (int)view.Height);
+        Rlgl.Viewport((int)viewport.X, (int)viewport.Y, (int)viewport.Width, (int)viewport.Height);
+        Matrix4x4 projection = Raymath.MatrixPerspective(camera.FieldOfView * MathUtil.Deg2Rad, view.Aspect, camera.NearClip, camera.FarClip);
+        Matrix4x4 modelView = Matrix4x4.Transpose(camera.WorldToCamera * MirrorZ);
+        Rlgl.SetMatrixProjection(projection);
+        Rlgl.SetMatrixModelView(modelView);
         Rlgl.SetCullFace(CullFront);
         Rlgl.EnableBackfaceCulling();
         _quads = false;
 
-        Raylib.SetShaderValue(_shader, _lightDirectionLoc, Vector3.Normalize(lightDirection), ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(_shader, _lightColorLoc, new Vector3(lightColor.R, lightColor.G, lightColor.B), ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(_shader, _ambientLoc, new Vector3(ambient.R, ambient.G, ambient.B), ShaderUniformDataType.Vec3);
+        Vector3 direction = Vector3.Normalize(lightDirection);
+        var light = new Vector3(lightColor.R, lightColor.G, lightColor.B);
+        var ambientLight = new Vector3(ambient.R, ambient.G, ambient.B);
+        Raylib.SetShaderValue(_shader, _lightDirectionLoc, direction, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(_shader, _lightColorLoc, light, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(_shader, _ambientLoc, ambientLight, ShaderUniformDataType.Vec3);
+        Hosting.WindowRenderer.Recording?.BeginWorld(camera.ClearsColor ? clearRect : null, clearColor, camera.FieldOfView, viewport,
+            projection, modelView, direction, light, ambientLight);
     }
 
     /// <summary>Starts the blended part: depth is tested but no longer written.</summary>
@@ -74,6 +83,7 @@ internal sealed unsafe class WorldDrawer
     {
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableDepthMask();
+        Hosting.WindowRenderer.Recording?.BeginTransparent();
     }
 
     /// <summary>Flushes what is queued and restores raylib's 2D state for the passes after this one.</summary>
@@ -85,6 +95,7 @@ internal sealed unsafe class WorldDrawer
         Rlgl.EnableBackfaceCulling();
         Raylib.EndMode3D();
         Rlgl.Viewport(0, 0, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+        Hosting.WindowRenderer.Recording?.EndWorld();
     }
 
     /// <summary>Draws <paramref name="mesh"/> at <paramref name="localToWorld"/>, uploading it first when new or changed.</summary>
@@ -103,6 +114,7 @@ internal sealed unsafe class WorldDrawer
         if (material.DoubleSided) Rlgl.DisableBackfaceCulling();
         Raylib.DrawMesh(gpu, m, Matrix4x4.Transpose(localToWorld));
         if (material.DoubleSided) Rlgl.EnableBackfaceCulling();
+        Hosting.WindowRenderer.Recording?.Mesh(mesh, m.Maps[(int)MaterialMapIndex.Albedo].Color, material.Texture, material.DoubleSided, Matrix4x4.Transpose(localToWorld));
     }
 
     /// <summary>Queues a two-sided quad with corners a, b, c, d taking the texture's top left, top right, bottom right and bottom left.</summary>
@@ -128,6 +140,7 @@ internal sealed unsafe class WorldDrawer
         Rlgl.Vertex3f(d.X, d.Y, d.Z);
         Rlgl.End();
         Rlgl.SetTexture(0);
+        Hosting.WindowRenderer.Recording?.Quad(a, b, c, d, col, texture);
     }
 
     /// <summary>Frees the GPU copies of every mesh and the shader.</summary>

@@ -10,8 +10,12 @@ public static class UiFont
     /// <summary>Where Debian's fonts-dejavu-core puts the file.</summary>
     public const string StandardPath = "/usr/share/fonts/truetype/dejavu/DejaVuSans.ttf";
 
-    // Glyphs are rasterised once at this size and scaled when drawn.
-    private const int BaseSize = 96;
+    /// <summary>Glyphs are rasterised once at this size and scaled when drawn.</summary>
+    internal const int BaseSize = 96;
+
+    /// <summary>The characters rasterised: Latin-1 and a few symbols.</summary>
+    internal static readonly int[] Codepoints =
+        Enumerable.Range(32, 95).Concat(Enumerable.Range(160, 96)).Concat([0x2022, 0x2026, 0x20AC, 0x2190, 0x2192]).ToArray();
 
     private static readonly Lazy<string?> File = new(FindFile);
     private static Font _font;
@@ -31,8 +35,7 @@ public static class UiFont
                 _font = Raylib.GetFontDefault();
                 if (FilePath != null)
                 {
-                    int[] codepoints = Enumerable.Range(32, 95).Concat(Enumerable.Range(160, 96)).Concat([0x2022, 0x2026, 0x20AC, 0x2190, 0x2192]).ToArray();
-                    Font loaded = Raylib.LoadFontEx(FilePath, BaseSize, codepoints, codepoints.Length);
+                    Font loaded = Raylib.LoadFontEx(FilePath, BaseSize, Codepoints, Codepoints.Length);
                     if (Raylib.IsFontValid(loaded) && loaded.Texture.Id != 0)
                     {
                         Raylib.SetTextureFilter(loaded.Texture, TextureFilter.Bilinear);
@@ -56,7 +59,16 @@ public static class UiFont
 
     private static string? FindFile()
     {
-        string? matched = null;
+        // The standard path needs no child process; fontconfig is asked only when the file lives elsewhere.
+        if (System.IO.File.Exists(StandardPath)) return StandardPath;
+        string? matched = AskFontconfig();
+        if (matched != null && matched.Contains("DejaVuSans", StringComparison.Ordinal) && System.IO.File.Exists(matched)) return matched;
+        Log.Warning("DejaVu Sans was not found; the interface uses raylib's built-in font.");
+        return null;
+    }
+
+    private static string? AskFontconfig()
+    {
         try
         {
             using var process = Process.Start(new ProcessStartInfo("fc-match", ["-f", "%{file}", "DejaVu Sans"])
@@ -65,19 +77,13 @@ public static class UiFont
                 RedirectStandardError = true,
                 UseShellExecute = false,
             });
-            if (process != null)
-            {
-                string output = process.StandardOutput.ReadToEnd();
-                if (process.WaitForExit(2000) && process.ExitCode == 0) matched = output.Trim();
-            }
+            if (process == null) return null;
+            string output = process.StandardOutput.ReadToEnd();
+            return process.WaitForExit(2000) && process.ExitCode == 0 ? output.Trim() : null;
         }
         catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException)
         {
-            // No fontconfig on this system; the standard path may still hold the file.
+            return null; // no fontconfig on this system
         }
-        if (matched != null && matched.Contains("DejaVuSans", StringComparison.Ordinal) && System.IO.File.Exists(matched)) return matched;
-        if (System.IO.File.Exists(StandardPath)) return StandardPath;
-        Log.Warning("DejaVu Sans was not found; the interface uses raylib's built-in font.");
-        return null;
     }
 }

@@ -13,9 +13,11 @@ internal static class UiRenderer
     {
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();
+        WindowRenderer.Recording?.BeginCanvases();
         foreach (Canvas canvas in canvases) UiTree.Draw(canvas, screenSize);
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
+        WindowRenderer.Recording?.EndCanvases();
     }
 
     /// <summary>Draws <paramref name="triangles"/> (local space) with texture coordinates taken from their place in <paramref name="uvRect"/>.</summary>
@@ -31,12 +33,15 @@ internal static class UiRenderer
         Rlgl.Begin(DrawMode.Triangles);
         Rlgl.SetTexture(textureId);
         Rlgl.Color4ub(c.R, c.G, c.B, c.A);
+        IDrawRecorder? recording = WindowRenderer.Recording;
+        recording?.Triangles(triangles.Count, c, texture);
         foreach (Vector2 p in triangles)
         {
             Vector2 uv = uvRect.NormalizedOf(p);
             Vector2 px = ToScreen(p, toCanvas, screenSize);
             Rlgl.TexCoord2f(uv.X, 1f - uv.Y);
             Rlgl.Vertex2f(px.X, px.Y);
+            recording?.Vertex(new Vector2(uv.X, 1f - uv.Y), px);
         }
         Rlgl.End();
         Rlgl.SetTexture(0);
@@ -54,6 +59,7 @@ internal static class UiRenderer
         float degrees = -MathF.Atan2(axisX.Y, axisX.X) * 180f / MathF.PI;
         Vector2 at = ToScreen(topLeft, toCanvas, screenSize);
         Raylib.DrawTextPro(UiFont.Font, line, at, Vector2.Zero, degrees, pixelSize, UiFont.Spacing(pixelSize), WindowRenderer.ToRaylib(color));
+        WindowRenderer.Recording?.Text(line, at, degrees, pixelSize, UiFont.Spacing(pixelSize), WindowRenderer.ToRaylib(color));
     }
 
     /// <summary>Confines what is drawn next to <paramref name="pixels"/> (window pixels), or lifts the confinement for null.</summary>
@@ -69,8 +75,11 @@ internal static class UiRenderer
     }
 
     /// <summary>Fills the whole window with one colour.</summary>
-    public static void FillScreen(Core.Color color, Vector2 screenSize) =>
+    public static void FillScreen(Core.Color color, Vector2 screenSize)
+    {
         Raylib.DrawRectangleV(Vector2.Zero, screenSize, WindowRenderer.ToRaylib(color));
+        WindowRenderer.Recording?.FillScreen(screenSize, WindowRenderer.ToRaylib(color));
+    }
 
     private static Vector2 ToScreen(Vector2 local, in Matrix4x4 toCanvas, Vector2 screenSize)
     {
