@@ -53,7 +53,13 @@ internal sealed unsafe class WorldDrawer
         CameraRight = camera.Transform.Right;
         CameraUp = camera.Transform.Up;
         if (camera.ClearsColor)
-            Raylib.DrawRectangle((int)view.X, (int)view.Y, (int)view.Width, (int)view.Height, Hosting.WindowRenderer.ToRaylib(camera.ClearColor));
+        {
+            // A clear held to the view: far cheaper than a rectangle drawn over it, and its depth starts clear too, so
+            // what an earlier camera drew there cannot hide this camera's world.
+            Raylib.BeginScissorMode((int)view.X, (int)view.Y, (int)view.Width, (int)view.Height);
+            Raylib.ClearBackground(Hosting.WindowRenderer.ToRaylib(camera.ClearColor));
+            Raylib.EndScissorMode();
+        }
 
         // BeginMode3D saves the 2D projection and turns depth testing on; the matrices are then replaced with ours.
         Raylib.BeginMode3D(new Camera3D(Vector3.Zero, Vector3.UnitZ, Vector3.UnitY, camera.FieldOfView, CameraProjection.Perspective));
