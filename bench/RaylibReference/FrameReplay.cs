@@ -141,7 +141,12 @@ internal sealed unsafe class FrameReplay
         Rectangle viewport = ReadRectangle(r);
         Matrix4x4 projection = ReadMatrix(r), modelView = ReadMatrix(r);
         Vector3 lightDirection = ReadVector3(r), lightColor = ReadVector3(r), ambient = ReadVector3(r);
-        if (clears) Raylib.DrawRectangle((int)clearRect.X, (int)clearRect.Y, (int)clearRect.Width, (int)clearRect.Height, clearColor);
+        if (clears)
+        {
+            Raylib.BeginScissorMode((int)clearRect.X, (int)clearRect.Y, (int)clearRect.Width, (int)clearRect.Height);
+            Raylib.ClearBackground(clearColor);
+            Raylib.EndScissorMode();
+        }
         Raylib.BeginMode3D(new Camera3D(Vector3.Zero, Vector3.UnitZ, Vector3.UnitY, fieldOfView, CameraProjection.Perspective));
         Rlgl.Viewport((int)viewport.X, (int)viewport.Y, (int)viewport.Width, (int)viewport.Height);
         Rlgl.SetMatrixProjection(projection);

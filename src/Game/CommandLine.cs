@@ -3,16 +3,17 @@ using System.Globalization;
 namespace CarParkPuzzle;
 
 /// <summary>The game's command-line options; <see cref="Help"/> asks for the usage alone.</summary>
-internal sealed record CommandLine(string DataFolder, int? Frames, string? ScreenshotPath, bool Headless, string? Sample = null, (int Width, int Height)? Window = null, bool Help = false)
+internal sealed record CommandLine(string DataFolder, int? Frames, string? ScreenshotPath, bool Headless, string? Sample = null, (int Width, int Height)? Window = null, bool? Msaa = null, bool Help = false)
 {
     public const string Usage =
-        "usage: CarParkPuzzle [--data-dir DIR] [--frames N] [--screenshot FILE] [--headless] [--sample ui|world] [--window WxH] [--help]\n" +
+        "usage: CarParkPuzzle [--data-dir DIR] [--frames N] [--screenshot FILE] [--headless] [--sample ui|world] [--window WxH] [--msaa on|off] [--help]\n" +
         "  --data-dir DIR     keep saves, logs and settings in DIR (default: $XDG_DATA_HOME/car-park-puzzle)\n" +
         "  --frames N         quit after N frames\n" +
         "  --screenshot FILE  save the last frame as a PNG before quitting (needs a window)\n" +
         "  --headless         run without a window, at a fixed 1/60 s per frame\n" +
         "  --sample ui|world  show the interface or the 3D sample instead of the game\n" +
         "  --window WxH       open the window at W x H pixels, at most the screen's (default 540x960)\n" +
+        "  --msaa on|off      4x multisampling (default: on; off on a software renderer or before one is known)\n" +
         "  --help, -h         print this and quit";
 
     /// <summary>Parses <paramref name="args"/>; null with an error message when they are not understood.</summary>
@@ -25,6 +26,7 @@ internal sealed record CommandLine(string DataFolder, int? Frames, string? Scree
         bool headless = false;
         string? sample = null;
         (int, int)? window = null;
+        bool? msaa = null;
         for (int i = 0; i < args.Length; i++)
         {
             string arg = args[i];
@@ -65,24 +67,37 @@ internal sealed record CommandLine(string DataFolder, int? Frames, string? Scree
                     }
                     window = (width, height);
                     break;
+                case "--msaa" when i + 1 < args.Length:
+                    msaa = args[++i] switch
+                    {
+                        "on" => true,
+                        "off" => false,
+                        _ => null,
+                    };
+                    if (msaa == null)
+                    {
+                        error = $"--msaa needs on or off, not '{args[i]}'";
+                        return null;
+                    }
+                    break;
                 case "--help" or "-h":
                     return new CommandLine(dataFolder, null, null, false, Help: true);
                 case "--headless":
                     headless = true;
                     break;
                 default:
-                    error = arg is "--data-dir" or "--frames" or "--screenshot" or "--sample" or "--window"
+                    error = arg is "--data-dir" or "--frames" or "--screenshot" or "--sample" or "--window" or "--msaa"
                         ? $"{arg} needs a value"
                         : $"unknown option '{arg}'";
                     return null;
             }
         }
-        if (headless && screenshot != null)
+        if (headless && (screenshot != null || msaa != null))
         {
-            error = "--screenshot needs a window; drop --headless";
+            error = $"{(screenshot != null ? "--screenshot" : "--msaa")} needs a window; drop --headless";
             return null;
         }
-        return new CommandLine(dataFolder, frames, screenshot, headless, sample, window);
+        return new CommandLine(dataFolder, frames, screenshot, headless, sample, window, msaa);
     }
 
     /// <summary>$XDG_DATA_HOME/car-park-puzzle, or ~/.local/share/car-park-puzzle.</summary>

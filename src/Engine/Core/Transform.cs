@@ -10,6 +10,25 @@ public sealed class Transform
     private Quaternion _localRotation = Quaternion.Identity;
     private Vector3 _localScale = Vector3.One;
 
+    // World values are computed on first read and kept until this node or an ancestor changes. A child's value is only
+    // ever computed from its parent's, so a node holding none has no descendant holding any.
+    private WorldValues _known;
+    private Matrix4x4 _localToWorld, _worldToLocal;
+    private Vector3 _position, _lossyScale;
+    private Quaternion _rotation;
+    private int _poseVersion;
+
+    [Flags]
+    private enum WorldValues : byte
+    {
+        None = 0,
+        LocalToWorld = 1,
+        WorldToLocal = 2,
+        Position = 4,
+        Rotation = 8,
+        LossyScale = 16,
+    }
+
     internal Transform(SceneObject owner) => SceneObject = owner;
 
     /// <summary>The object this transform belongs to.</summary>
@@ -42,21 +61,33 @@ public sealed class Transform
     public Vector3 LocalPosition
     {
         get => _localPosition;
-        set { _localPosition = value; }
+        set
+        {
+            _localPosition = value;
+            PoseChanged();
+        }
     }
 
     /// <summary>Rotation relative to the parent.</summary>
     public Quaternion LocalRotation
     {
         get => _localRotation;
-        set { _localRotation = Quaternion.Normalize(value); }
+        set
+        {
+            _localRotation = Quaternion.Normalize(value);
+            PoseChanged();
+        }
     }
 
     /// <summary>Scale relative to the parent.</summary>
     public Vector3 LocalScale
     {
         get => _localScale;
-        set { _localScale = value; }
+        set
+        {
+            _localScale = value;
+            PoseChanged();
+        }
     }
 
     /// <summary>Local rotation as Euler angles in degrees (Z, then X, then Y).</summary>
@@ -71,22 +102,60 @@ public sealed class Transform
         Matrix4x4.CreateScale(_localScale) * Matrix4x4.CreateFromQuaternion(_localRotation) * Matrix4x4.CreateTranslation(_localPosition);
 
     /// <summary>The matrix from local space to world space (row vectors: v * M).</summary>
-    public Matrix4x4 LocalToWorld => Parent == null ? LocalMatrix : LocalMatrix * Parent.LocalToWorld;
+    public Matrix4x4 LocalToWorld
+    {
+        get
+        {
+            if ((_known & WorldValues.LocalToWorld) == 0)
+            {
+                _localToWorld = Parent == null ? LocalMatrix : LocalMatrix * Parent.LocalToWorld;
+                _known |= WorldValues.LocalToWorld;
+            }
+            return _localToWorld;
+        }
+    }
 
     /// <summary>The matrix from world space to local space.</summary>
-    public Matrix4x4 WorldToLocal => Matrix4x4.Invert(LocalToWorld, out Matrix4x4 inv) ? inv : Matrix4x4.Identity;
+    public Matrix4x4 WorldToLocal
+    {
+        get
+        {
+            if ((_known & WorldValues.WorldToLocal) == 0)
+            {
+                _worldToLocal = Matrix4x4.Invert(LocalToWorld, out Matrix4x4 inv) ? inv : Matrix4x4.Identity;
+                _known |= WorldValues.WorldToLocal;
+            }
+            return _worldToLocal;
+        }
+    }
 
     /// <summary>World-space position.</summary>
     public Vector3 Position
     {
-        get => Parent == null ? _localPosition : Parent.TransformPoint(_localPosition);
+        get
+        {
+            if ((_known & WorldValues.Position) == 0)
+            {
+                _position = Parent == null ? _localPosition : Parent.TransformPoint(_localPosition);
+                _known |= WorldValues.Position;
+            }
+            return _position;
+        }
         set => LocalPosition = Parent == null ? value : Parent.InverseTransformPoint(value);
     }
 
     /// <summary>World-space rotation.</summary>
     public Quaternion Rotation
     {
-        get => Parent == null ? _localRotation : Quaternion.Normalize(Parent.Rotation * _localRotation);
+        get
+        {
+            if ((_known & WorldValues.Rotation) == 0)
+            {
+                _rotation = Parent == null ? _localRotation : Quaternion.Normalize(Parent.Rotation * _localRotation);
+                _known |= WorldValues.Rotation;
+            }
+            return _rotation;
+        }
         set => LocalRotation = Parent == null ? value : Quaternion.Inverse(Parent.Rotation) * value;
     }
 
@@ -98,7 +167,40 @@ public sealed class Transform
     }
 
     /// <summary>The product of the scales up the chain (exact without skew).</summary>
-    public Vector3 LossyScale => Parent == null ? _localScale : Parent.LossyScale * _localScale;
+    public Vector3 LossyScale
+    {
+        get
+        {
+            if ((_known & WorldValues.LossyScale) == 0)
+            {
+                _lossyScale = Parent == null ? _localScale : Parent.LossyScale * _localScale;
+                _known |= WorldValues.LossyScale;
+            }
+            return _lossyScale;
+        }
+    }
+
+    /// <summary>
+    /// A number that changes whenever the world pose or scale changes after it was read (a move of this node or an
+    /// ancestor, or a re-parenting), so a caller can keep what it derived from the pose until it does.
+    /// </summary>
+    internal int PoseVersion
+    {
+        get
+        {
+            // Only a node holding a world value hears of the changes above it.
+            _ = LossyScale;
+            return _poseVersion;
+        }
+    }
+
+    private void PoseChanged()
+    {
+        if (_known == WorldValues.None) return;
+        _known = WorldValues.None;
+        _poseVersion++;
+        foreach (Transform child in _children) child.PoseChanged();
+    }
 
     /// <summary>The world direction of local +Z; setting it turns the object to face that way.</summary>
     public Vector3 Forward
@@ -215,6 +317,7 @@ public sealed class Transform
             _localRotation = parent == null ? rot : Quaternion.Normalize(Quaternion.Inverse(parent.Rotation) * rot);
             _localPosition = parent == null ? pos : parent.InverseTransformPoint(pos);
         }
+        PoseChanged();
         SceneObject.OnHierarchyActiveMaybeChanged(wasActive);
     }
 
@@ -250,5 +353,6 @@ public sealed class Transform
     {
         Parent?._children.Remove(this);
         Parent = null;
+        PoseChanged();
     }
 }

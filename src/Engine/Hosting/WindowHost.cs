@@ -23,21 +23,29 @@ public sealed class WindowHost : IDisposable
 
     /// <summary>
     /// Opens the window at <paramref name="size"/> (bounded by the screen's size; null: <see cref="DefaultSize"/>) and
-    /// creates a runtime on <paramref name="dataFolder"/>; throws <see cref="WindowUnavailableException"/> when no
-    /// window can be opened.
+    /// creates a runtime on <paramref name="dataFolder"/>; <paramref name="msaa"/> turns 4x multisampling on or off (null:
+    /// on unless the renderer remembered from the last window is a software one or none is remembered). Throws
+    /// <see cref="WindowUnavailableException"/> when no window can be opened.
     /// </summary>
-    public WindowHost(string dataFolder, (int Width, int Height)? size = null)
+    public WindowHost(string dataFolder, (int Width, int Height)? size = null, bool? msaa = null)
     {
+        // The renderer is known only once the window is open, and multisampling must be asked for before: the last
+        // window's renderer decides, and this window's is remembered for the next launch.
+        string? remembered = RendererMemory.Read(dataFolder);
+        Msaa = msaa ?? GlRenderer.SuitsMsaa(remembered);
         int width, height;
         // Connected until the window is open: an X server whose last client leaves resets and turns clients away meanwhile.
         using (XDisplay? display = XDisplay.Open())
         {
             (width, height) = size is { } asked ? FitScreen(asked, display?.ScreenSize) : DefaultSize;
             Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-            Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
+            Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | (Msaa ? ConfigFlags.Msaa4xHint : 0));
             Raylib.InitWindow(width, height, Title);
         }
         if (!Raylib.IsWindowReady()) throw new WindowUnavailableException("the window system refused to open a window");
+        RendererName = GlRenderer.Query();
+        if (RendererName != null && RendererName != remembered) RendererMemory.Write(dataFolder, RendererName);
+        Log.Info(MsaaNote(msaa.HasValue, remembered));
         Raylib.SetExitKey(KeyboardKey.Null);
         Runtime = new Runtime(dataFolder) { ScreenSize = new Vector2(width, height) };
         // Only a windowed run opens the device; headless runs and tests keep the silent backend.
@@ -54,6 +62,21 @@ public sealed class WindowHost : IDisposable
         Log.Warning($"A {asked.Width} x {asked.Height} window does not fit the {s.Width} x {s.Height} screen; it opens at {fitted.Width} x {fitted.Height}.");
         return fitted;
     }
+
+    private string MsaaNote(bool asked, string? remembered)
+    {
+        string why = asked ? "as asked"
+            : remembered == null ? "until the renderer is known (from the next launch on, it follows the renderer)"
+            : GlRenderer.IsSoftware(remembered) ? "as the last window drew on a software renderer (--msaa on turns it on)"
+            : "as the last window drew on a hardware renderer";
+        return $"The window draws with {RendererName ?? "a renderer that cannot be named"}; 4x MSAA {(Msaa ? "on" : "off")} {why}.";
+    }
+
+    /// <summary>Whether the window was opened with 4x multisampling.</summary>
+    public bool Msaa { get; }
+
+    /// <summary>The GL renderer the window draws with, by its driver's name, or null when it cannot be read.</summary>
+    public string? RendererName { get; }
 
     /// <summary>The runtime this host drives.</summary>
     public Runtime Runtime { get; }

@@ -63,6 +63,9 @@ public abstract class Collider : Component
     internal Vector3 StaticPosition { get; set; }
     internal Quaternion StaticRotation { get; set; }
 
+    // The pose version of the collider's node when its placement was last taken; the same version means nothing moved.
+    internal int PlacedPoseVersion { get; set; }
+
     /// <summary>The object that receives this collider's callbacks: its body's object, or its own when static.</summary>
     internal SceneObject EventObject => Body?.SceneObject ?? SceneObject;
 

@@ -106,6 +106,7 @@ public sealed partial class PhysicsWorld
         jb.AddShape(shape, MassInertiaUpdateMode.Preserve);
         collider.Shape = shape;
         collider.ShapeDirty = false;
+        collider.PlacedPoseVersion = collider.Transform.PoseVersion;
         _byShapeId[shape.ShapeId] = collider;
         if (body != null)
         {

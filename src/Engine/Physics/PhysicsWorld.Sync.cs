@@ -18,6 +18,9 @@ public sealed partial class PhysicsWorld
         {
             Collider c = _colliders[i];
             if (c.Shape == null) continue;
+            // Nothing at or above the collider moved, turned or rescaled since it was placed.
+            if (!c.ShapeDirty && c.PlacedPoseVersion == c.Transform.PoseVersion) continue;
+            c.PlacedPoseVersion = c.Transform.PoseVersion;
             (Core.Transform host, ShapePlacement placement) = Placement(c);
             if (c.ShapeDirty || placement != c.Shape.Placement) Reattach(c);
             else if (c.StaticBody != null && (host.Position != c.StaticPosition || host.Rotation != c.StaticRotation))

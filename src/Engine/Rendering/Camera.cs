@@ -24,7 +24,7 @@ public sealed class Camera : Component
     /// <summary>The colour the viewport is cleared to before the camera draws.</summary>
     public Color ClearColor = new(0.19f, 0.3f, 0.47f);
 
-    /// <summary>Whether the viewport is cleared to <see cref="ClearColor"/> (false draws over what is there).</summary>
+    /// <summary>Whether the viewport is cleared to <see cref="ClearColor"/> and its depth reset (false draws over what is there).</summary>
     public bool ClearsColor = true;
 
     /// <summary>Cameras draw in ascending depth; the lowest active one is <see cref="Main"/>.</summary>

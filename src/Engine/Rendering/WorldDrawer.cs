@@ -54,7 +54,14 @@ internal sealed unsafe class WorldDrawer
         CameraUp = camera.Transform.Up;
         var clearRect = new Rectangle((int)view.X, (int)view.Y, (int)view.Width, (int)view.Height);
         Raylib_cs.Color clearColor = Hosting.WindowRenderer.ToRaylib(camera.ClearColor);
-        if (camera.ClearsColor) Raylib.DrawRectangle((int)clearRect.X, (int)clearRect.Y, (int)clearRect.Width, (int)clearRect.Height, clearColor);
+        if (camera.ClearsColor)
+        {
+            // A clear held to the view: far cheaper than a rectangle drawn over it, and its depth starts clear too, so
+            // what an earlier camera drew there cannot hide this camera's world.
+            Raylib.BeginScissorMode((int)clearRect.X, (int)clearRect.Y, (int)clearRect.Width, (int)clearRect.Height);
+            Raylib.ClearBackground(clearColor);
+            Raylib.EndScissorMode();
+        }
 
         // BeginMode3D saves the 2D projection and turns depth testing on; the matrices are then replaced with ours.
         Raylib.BeginMode3D(new Camera3D(Vector3.Zero, Vector3.UnitZ, Vector3.UnitY, camera.FieldOfView, CameraProjection.Perspective));

@@ -62,6 +62,77 @@ public sealed class TransformTests
         Assert.DoesNotContain(child, host.Runtime.ActiveScene.Roots);
     }
 
+    // Changes made after c's world values were read; each must reach them.
+    private static readonly Dictionary<string, Action<Transform, Transform, Transform, Transform>> Changes = new()
+    {
+        ["the root moves"] = (a, _, _, _) => a.LocalPosition += new Vector3(3, -1, 2),
+        ["the root turns"] = (a, _, _, _) => a.Rotate(new Vector3(0, 40, 10)),
+        ["the root scales"] = (a, _, _, _) => a.LocalScale = new Vector3(1, 3, 0.5f),
+        ["the parent is placed in world space"] = (_, b, _, _) => b.SetPositionAndRotation(new Vector3(-4, 1, 0), MathUtil.FromEuler(30, 0, 0)),
+        ["the parent looks elsewhere"] = (_, b, _, _) => b.LookAt(new Vector3(9, 9, 9)),
+        ["the node itself moves"] = (_, _, c, _) => c.Translate(new Vector3(0, 2, 0)),
+        ["the parent changes, keeping the local pose"] = (_, b, _, other) => b.SetParent(other, keepWorldPose: false),
+        ["the parent changes, then the new one moves"] = (_, b, _, other) =>
+        {
+            b.SetParent(other);
+            other.LocalPosition += new Vector3(0, 0, 5);
+        },
+        ["the parent leaves its parent, then the old one moves"] = (a, b, _, _) =>
+        {
+            b.SetParent(null);
+            a.LocalPosition += new Vector3(7, 0, 0);
+        },
+    };
+
+    public static TheoryData<string> ChangeNames => new(Changes.Keys);
+
+    [Theory]
+    [MemberData(nameof(ChangeNames))]
+    public void WorldValuesReadBeforeAChangeAboveFollowIt(string change)
+    {
+        using var host = new HeadlessHost();
+        var a = new SceneObject("a").Transform;
+        a.LocalPosition = new Vector3(1, 2, 3);
+        a.LocalRotation = MathUtil.FromEuler(10, 70, -30);
+        a.LocalScale = new Vector3(2, 2, 2);
+        var b = new SceneObject("b", a).Transform;
+        b.LocalPosition = new Vector3(-1, 0.5f, 4);
+        b.LocalRotation = MathUtil.FromEuler(0, -45, 15);
+        var c = new SceneObject("c", b).Transform;
+        c.LocalPosition = new Vector3(0.3f, 0, 1);
+        var other = new SceneObject("other").Transform;
+        other.LocalPosition = new Vector3(0, 5, 0);
+        other.LocalRotation = MathUtil.FromEuler(0, 90, 0);
+        ReadAllWorldValues(a, b, c, other);
+        int version = c.PoseVersion;
+        ReadAllWorldValues(c);
+        Assert.Equal(version, c.PoseVersion);
+
+        Changes[change](a, b, c, other);
+
+        Assert.NotEqual(version, c.PoseVersion);
+        Matrix4x4 composed = c.LocalMatrix;
+        Quaternion rotation = c.LocalRotation;
+        Vector3 scale = c.LocalScale;
+        for (Transform? t = c.Parent; t != null; t = t.Parent)
+        {
+            composed *= t.LocalMatrix;
+            rotation = t.LocalRotation * rotation;
+            scale *= t.LocalScale;
+        }
+        var point = new Vector3(1, -2, 0.5f);
+        Near(Vector3.Transform(point, composed), c.TransformPoint(point));
+        Near(point, c.InverseTransformPoint(Vector3.Transform(point, composed)));
+        Near(composed.Translation, c.Position);
+        SameRotation(rotation, c.Rotation);
+        Near(scale, c.LossyScale);
+    }
+
+    private static void ReadAllWorldValues(params Transform[] transforms)
+    {
+        foreach (Transform t in transforms) _ = (t.LocalToWorld, t.WorldToLocal, t.Position, t.Rotation, t.LossyScale);
+    }
+
     [Fact]
     public void AxesFollowTheConventionYUpZForwardXRight()
     {

@@ -93,6 +93,28 @@ public sealed class CommandLineFaultTests
         Assert.Empty(run.Err);
     }
 
+    public static TheoryData<string[], bool?, string?> MsaaLines => new()
+    {
+        // the command line, the multisampling asked for (null: the default), the refusal
+        { ["--msaa", "on"], true, null },
+        { ["--msaa", "off", "--frames", "3"], false, null },
+        { ["--frames", "3"], null, null },
+        { ["--msaa", "yes"], null, "--msaa needs on or off, not 'yes'" },
+        { ["--msaa"], null, "--msaa needs a value" },
+        { ["--headless", "--msaa", "off"], null, "--msaa needs a window; drop --headless" },
+    };
+
+    [Theory]
+    [MemberData(nameof(MsaaLines))]
+    public void MultisamplingIsOnOrOffAndNeedsAWindow(string[] args, bool? msaa, string? refusal)
+    {
+        CarParkPuzzle.CommandLine? line = CarParkPuzzle.CommandLine.Parse(args, out string? error);
+
+        Assert.Equal(refusal, error);
+        if (refusal == null) Assert.Equal(msaa, line!.Msaa);
+        else Assert.Null(line);
+    }
+
     public static TheoryData<string?, string> NoDisplays => new()
     {
         // DISPLAY, the cause named
