@@ -20,7 +20,8 @@ internal static class WindowBench
     {
         string folder = Directory.CreateTempSubdirectory("car-park-bench-frame-").FullName;
         GameRun.Forget();
-        using var host = new WindowHost(Path.Combine(folder, "data"));
+        // Uncapped, so a frame reads its own cost; with MSAA, so it matches the replay that has it.
+        using var host = new WindowHost(Path.Combine(folder, "data"), msaa: true) { CapFrameRate = false };
         GameStartup.StartServices(host.Runtime);
         GameStartup.Boot();
         for (int i = 0; i < 3000 && !BenchRun.Playable; i++) host.RunFrame();
@@ -58,9 +59,9 @@ internal static class WindowBench
         }
 
         table.Add("allocated per window frame, level 1 waiting", $"{bytes / (double)(Rounds * FramesPerRound):F0} B", "<= 1 KB");
-        table.Add("window frame, level 1 (Xvfb, software GL)", $"median {Stats.Median(game):F2} ms, 90th percentile {Stats.Percentile(game, 0.9):F2} ms", "");
+        table.Add("window frame, level 1 (Xvfb, software GL, 4x MSAA, uncapped)", $"median {Stats.Median(game):F2} ms, 90th percentile {Stats.Percentile(game, 0.9):F2} ms", "");
         table.Add("  the same recorded frame in bare Raylib-cs", $"median {Stats.Median(replays):F2} ms; game / bare {Stats.Spread(ratios, "F2")}x", "");
-        table.Add("  4x MSAA share of that frame (bare replay with and without)", $"{Stats.Spread(shares, "F0")}%", "a setting with a fitting default");
+        table.Add("  4x MSAA share of that frame (bare replay with and without)", $"{Stats.Spread(shares, "F0")}%; the default on {GlRenderer.Query() ?? "this renderer"}: {(GlRenderer.SuitsMsaa(GlRenderer.Query()) ? "on" : "off")}", "a setting with a fitting default");
         table.Note($"recorded frame, the game's screenshot and the replay's in {folder}; the replay differs in {DifferingPixels(folder):F2}% of pixels");
     }
 
