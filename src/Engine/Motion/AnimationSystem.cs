@@ -6,6 +6,7 @@ namespace Engine.Motion;
 public sealed class AnimationSystem : EngineSystem
 {
     private readonly List<IClipDriver> _drivers = new();
+    private readonly List<IClipDriver> _ticking = new();
 
     internal void Register(IClipDriver driver)
     {
@@ -19,12 +20,20 @@ public sealed class AnimationSystem : EngineSystem
     {
         if (_drivers.Count == 0) return;
         Clock clock = Runtime.Clock;
-        // Events may enable or disable players, so walk a snapshot.
-        foreach (IClipDriver d in _drivers.ToArray())
+        // Events may enable or disable players, so walk a snapshot (one list kept for it, not one a frame).
+        _ticking.AddRange(_drivers);
+        try
         {
-            if (!_drivers.Contains(d)) continue;
-            try { d.Tick(d.UsesRealTime ? clock.UnscaledDeltaTime : clock.DeltaTime, clock.FrameCount); }
-            catch (Exception e) { Runtime.HookFailed(e); }
+            foreach (IClipDriver d in _ticking)
+            {
+                if (!_drivers.Contains(d)) continue;
+                try { d.Tick(d.UsesRealTime ? clock.UnscaledDeltaTime : clock.DeltaTime, clock.FrameCount); }
+                catch (Exception e) { Runtime.HookFailed(e); }
+            }
+        }
+        finally
+        {
+            _ticking.Clear();
         }
     }
 
