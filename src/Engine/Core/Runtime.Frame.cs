@@ -86,22 +86,14 @@ public sealed partial class Runtime
     private void RunFirstFrames()
     {
         if (_firstFramePending.Count == 0) return;
-        // A snapshot, since the hooks may create behaviours (those wait for the next frame); behaviours of inactive
-        // objects stay pending, so the snapshot is a kept list rather than a new one each frame.
-        _firstFrameBatch.AddRange(_firstFramePending);
-        try
+        // The hooks may create behaviours, which wait for the next frame; behaviours of inactive objects stay pending.
+        using Snapshot<Behaviour>.Copy batch = _firstFrameBatch.Take(_firstFramePending);
+        foreach (Behaviour b in batch)
         {
-            foreach (Behaviour b in _firstFrameBatch)
-            {
-                if (!b.IsActiveAndEnabled || b.IsStarted) continue;
-                b.IsStarted = true;
-                _firstFramePending.Remove(b);
-                Guard(b.OnFirstFrame);
-            }
-        }
-        finally
-        {
-            _firstFrameBatch.Clear();
+            if (!b.IsActiveAndEnabled || b.IsStarted) continue;
+            b.IsStarted = true;
+            _firstFramePending.Remove(b);
+            Guard(b.OnFirstFrame);
         }
     }
 

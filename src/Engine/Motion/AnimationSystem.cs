@@ -6,7 +6,7 @@ namespace Engine.Motion;
 public sealed class AnimationSystem : EngineSystem
 {
     private readonly List<IClipDriver> _drivers = new();
-    private readonly List<IClipDriver> _ticking = new();
+    private readonly Snapshot<IClipDriver> _ticking = new();
 
     internal void Register(IClipDriver driver)
     {
@@ -20,20 +20,13 @@ public sealed class AnimationSystem : EngineSystem
     {
         if (_drivers.Count == 0) return;
         Clock clock = Runtime.Clock;
-        // Events may enable or disable players, so walk a snapshot (one list kept for it, not one a frame).
-        _ticking.AddRange(_drivers);
-        try
+        // Events may enable or disable players, so walk a snapshot.
+        using Snapshot<IClipDriver>.Copy drivers = _ticking.Take(_drivers);
+        foreach (IClipDriver d in drivers)
         {
-            foreach (IClipDriver d in _ticking)
-            {
-                if (!_drivers.Contains(d)) continue;
-                try { d.Tick(d.UsesRealTime ? clock.UnscaledDeltaTime : clock.DeltaTime, clock.FrameCount); }
-                catch (Exception e) { Runtime.HookFailed(e); }
-            }
-        }
-        finally
-        {
-            _ticking.Clear();
+            if (!_drivers.Contains(d)) continue;
+            try { d.Tick(d.UsesRealTime ? clock.UnscaledDeltaTime : clock.DeltaTime, clock.FrameCount); }
+            catch (Exception e) { Runtime.HookFailed(e); }
         }
     }
 

@@ -26,7 +26,7 @@ public sealed class Animator : Component, IClipDriver
     private readonly Dictionary<int, (AnimatorState State, ClipPlayback Playback)> _layers = new();
     private readonly HashSet<string> _triggers = new();
     private readonly Dictionary<int, (AnimatorState State, float NormalizedTime)> _playWhenShown = new();
-    private readonly List<int> _tickLayers = new();
+    private readonly Snapshot<int> _tickLayers = new();
     private bool _startedSinceEnable;
 
     bool IClipDriver.UsesRealTime => UseRealTime;
@@ -96,22 +96,15 @@ public sealed class Animator : Component, IClipDriver
     {
         FillLayers();
         // Events may restart layers, so walk a snapshot of them.
-        _tickLayers.AddRange(_layers.Keys);
-        try
+        using Snapshot<int>.Copy layers = _tickLayers.Take(_layers.Keys);
+        foreach (int layer in layers)
         {
-            foreach (int layer in _tickLayers)
-            {
-                if (!IsActiveAndEnabled) return;
-                TakeTransition(layer, trigger: true);
-                var (state, playback) = _layers[layer];
-                playback.Advance(SceneObject, delta * Speed * state.Speed, frame);
-                if (_layers.TryGetValue(layer, out var now) && now.State == state && playback.Ended)
-                    TakeTransition(layer, trigger: false);
-            }
-        }
-        finally
-        {
-            _tickLayers.Clear();
+            if (!IsActiveAndEnabled) return;
+            TakeTransition(layer, trigger: true);
+            var (state, playback) = _layers[layer];
+            playback.Advance(SceneObject, delta * Speed * state.Speed, frame);
+            if (_layers.TryGetValue(layer, out var now) && now.State == state && playback.Ended)
+                TakeTransition(layer, trigger: false);
         }
     }
 

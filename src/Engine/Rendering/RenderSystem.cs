@@ -13,6 +13,7 @@ public sealed partial class RenderSystem : EngineSystem, IRenderPass
     internal readonly List<Light> Lights = new();
     internal readonly List<Renderer> Renderers = new();
     internal readonly List<ParticleSystem> Particles = new();
+    private readonly Snapshot<ParticleSystem> _simulated = new();
 
     /// <summary>The light every surface gets regardless of direction; a theme sets it.</summary>
     public Color AmbientColor { get; set; } = new(0.42f, 0.44f, 0.5f);
@@ -38,7 +39,8 @@ public sealed partial class RenderSystem : EngineSystem, IRenderPass
     {
         if (Particles.Count == 0) return;
         float dt = Runtime.Clock.DeltaTime;
-        foreach (ParticleSystem p in Particles.ToArray())
+        using Snapshot<ParticleSystem>.Copy particles = _simulated.Take(Particles);
+        foreach (ParticleSystem p in particles)
             if (p.IsActiveAndEnabled) p.Simulate(dt);
     }
 }
