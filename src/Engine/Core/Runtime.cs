@@ -120,7 +120,7 @@ public sealed partial class Runtime : IDisposable
     }
 
     /// <summary>The systems in the order they run.</summary>
-    public IReadOnlyList<EngineSystem> Systems => _systems;
+    public ReadOnlyListView<EngineSystem> Systems => new(_systems);
 
     /// <summary>The system of type <typeparamref name="T"/>, or null.</summary>
     public T? GetSystem<T>() where T : EngineSystem => _systems.OfType<T>().FirstOrDefault();

@@ -19,7 +19,7 @@ public sealed class Transform
     public Transform? Parent { get; private set; }
 
     /// <summary>Children in sibling order.</summary>
-    public IReadOnlyList<Transform> Children => _children;
+    public ReadOnlyListView<Transform> Children => new(_children);
 
     /// <summary>The number of children.</summary>
     public int ChildCount => _children.Count;
