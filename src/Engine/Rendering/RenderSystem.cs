@@ -25,10 +25,27 @@ public sealed partial class RenderSystem : EngineSystem, IRenderPass
     public int Order => IRenderPass.WorldOrder;
 
     /// <summary>The active camera with the lowest depth, or null.</summary>
-    public Camera? MainCamera => Cameras.Where(c => c.IsActiveAndEnabled).MinBy(c => c.Depth);
+    public Camera? MainCamera
+    {
+        get
+        {
+            Camera? main = null;
+            foreach (Camera c in Cameras)
+                if (c.IsActiveAndEnabled && (main == null || c.Depth < main.Depth)) main = c;
+            return main;
+        }
+    }
 
     /// <summary>The first active light, or null.</summary>
-    public Light? MainLight => Lights.FirstOrDefault(l => l.IsActiveAndEnabled);
+    public Light? MainLight
+    {
+        get
+        {
+            foreach (Light l in Lights)
+                if (l.IsActiveAndEnabled) return l;
+            return null;
+        }
+    }
 
     /// <summary>The render system of the runtime that <paramref name="component"/> lives in.</summary>
     internal static RenderSystem Of(Component component) =>
