@@ -12,6 +12,9 @@ public readonly struct ReadOnlyListView<T> : IReadOnlyList<T>
 
     internal ReadOnlyListView(List<T> items) => _items = items;
 
+    /// <summary>The list viewed, for engine code that copies it without boxing the view.</summary>
+    internal List<T> Items => _items;
+
     /// <summary>The number of items.</summary>
     public int Count => _items.Count;
 

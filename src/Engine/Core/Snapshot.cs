@@ -19,6 +19,9 @@ internal sealed class Snapshot<T>
         return new Copy(this, items, kept);
     }
 
+    /// <summary>Copies the list behind <paramref name="source"/> (a view passed as an enumerable would be boxed).</summary>
+    public Copy Take(ReadOnlyListView<T> source) => Take(source.Items);
+
     /// <summary>The copied items for one walk.</summary>
     public readonly ref struct Copy
     {
