@@ -19,7 +19,8 @@ public sealed class PlatformOverlay : EngineSystem
 
     private static readonly Color AdBackdrop = new(0.06f, 0.07f, 0.11f, 0.96f);
     private static readonly Color BannerColor = new(0.16f, 0.19f, 0.25f, 1f);
-    private readonly Dictionary<BannerView, Image> _bannerStrips = new();
+    private readonly Dictionary<BannerView, PlacedStrip> _bannerStrips = new();
+    private readonly List<BannerView> _goneBanners = new();
     private AdPanel? _adPanel;
     private Canvas? _bannerCanvas;
     private ToastView? _shownToast;
@@ -62,17 +63,32 @@ public sealed class PlatformOverlay : EngineSystem
 
     private void SyncBanners()
     {
-        foreach (BannerView gone in _bannerStrips.Keys.Where(b => !b.IsOnScreen || !_bannerStrips[b].IsAlive).ToArray())
+        foreach ((BannerView banner, PlacedStrip placed) in _bannerStrips)
+            if (!banner.IsOnScreen || !placed.Strip.IsAlive) _goneBanners.Add(banner);
+        foreach (BannerView gone in _goneBanners)
         {
-            _bannerStrips[gone].SceneObject.Destroy();
+            _bannerStrips[gone].Strip.SceneObject.Destroy();
             _bannerStrips.Remove(gone);
         }
-        foreach (BannerView banner in Services.Ads.Banners)
+        _goneBanners.Clear();
+        IReadOnlyList<BannerView> banners = Services.Ads.Banners;
+        for (int i = 0; i < banners.Count; i++)
         {
-            if (!banner.IsOnScreen) continue;
-            if (!_bannerStrips.TryGetValue(banner, out Image? strip)) _bannerStrips[banner] = strip = NewStrip(banner);
-            PlaceInPixels(strip.RectTransform, banner.Rect, Runtime.ScreenSize);
+            BannerView banner = banners[i];
+            if (banner.IsOnScreen) PlaceStrip(banner);
         }
+    }
+
+    // Placed again only when the banner or the window changed.
+    private void PlaceStrip(BannerView banner)
+    {
+        PixelRect rect = banner.Rect;
+        Vector2 screen = Runtime.ScreenSize;
+        bool known = _bannerStrips.TryGetValue(banner, out PlacedStrip placed);
+        if (known && placed.Rect == rect && placed.Screen == screen) return;
+        Image strip = known ? placed.Strip : NewStrip(banner);
+        PlaceInPixels(strip.RectTransform, rect, screen);
+        _bannerStrips[banner] = new PlacedStrip(strip, rect, screen);
     }
 
     private Image NewStrip(BannerView banner)
@@ -107,6 +123,9 @@ public sealed class PlatformOverlay : EngineSystem
         Vector2 centre = Canvas.ScreenToCanvas(new Vector2(pixels.X + pixels.Width / 2f, pixels.Y + pixels.Height / 2f), screen);
         rect.Place(new Vector2(0.5f, 0.5f), centre, new Vector2(pixels.Width, pixels.Height) / scale);
     }
+
+    /// <summary>A banner's strip and the banner rectangle and window size it was last placed for.</summary>
+    private readonly record struct PlacedStrip(Image Strip, PixelRect Rect, Vector2 Screen);
 
     /// <summary>The widgets of one shown full-screen ad.</summary>
     private sealed class AdPanel

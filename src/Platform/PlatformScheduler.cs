@@ -58,16 +58,36 @@ public sealed class PlatformScheduler : EngineSystem
         _batches.CompleteAdding();
     }
 
+    // Runs every frame: the lambdas that capture live in the methods called only when work is due, since a method
+    // makes its closure on entry.
     private void RunDue()
     {
         List<Action> due;
         lock (_gate)
         {
             double now = Now;
-            if (!_pending.Exists(p => p.Due <= now)) return;
-            due = _pending.Where(p => p.Due <= now).OrderBy(p => p.Due).ThenBy(p => p.Order).Select(p => p.Work).ToList();
-            _pending.RemoveAll(p => p.Due <= now);
+            if (!AnyDue(now)) return;
+            due = TakeDue(now);
         }
+        RunOnWorker(due);
+    }
+
+    private bool AnyDue(double now)
+    {
+        foreach ((double due, _, _) in _pending)
+            if (due <= now) return true;
+        return false;
+    }
+
+    private List<Action> TakeDue(double now)
+    {
+        List<Action> due = _pending.Where(p => p.Due <= now).OrderBy(p => p.Due).ThenBy(p => p.Order).Select(p => p.Work).ToList();
+        _pending.RemoveAll(p => p.Due <= now);
+        return due;
+    }
+
+    private void RunOnWorker(List<Action> due)
+    {
         var done = new ManualResetEventSlim();
         _batches.Add(() =>
         {

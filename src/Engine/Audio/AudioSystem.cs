@@ -9,6 +9,7 @@ namespace Engine.Audio;
 public sealed class AudioSystem : EngineSystem
 {
     private readonly List<AudioSource> _playing = new();
+    private readonly Snapshot<AudioSource> _advanced = new();
     private IAudioBackend _backend = new SilentAudioBackend();
     private float _listenerVolume = 1f;
 
@@ -59,7 +60,8 @@ public sealed class AudioSystem : EngineSystem
     {
         if (_playing.Count == 0) return;
         Clock clock = Runtime.Clock;
-        foreach (AudioSource s in _playing.ToArray()) s.Advance(clock.UnscaledDeltaTime, clock.FrameCount);
+        using Snapshot<AudioSource>.Copy playing = _advanced.Take(_playing);
+        foreach (AudioSource s in playing) s.Advance(clock.UnscaledDeltaTime, clock.FrameCount);
     }
 
     /// <inheritdoc/>

@@ -10,6 +10,7 @@ public sealed class DelayedCalls
 
     private static readonly ConcurrentDictionary<(Type, string), MethodInfo?> Methods = new();
     private readonly List<Pending> _pending = new();
+    private readonly List<Pending> _due = new();
     private readonly Runtime _runtime;
 
     internal DelayedCalls(Runtime runtime) => _runtime = runtime;
@@ -33,19 +34,28 @@ public sealed class DelayedCalls
     internal void RunDue()
     {
         if (_pending.Count == 0) return;
+        // Calls wait for many frames, so the check for due ones is a plain loop into a kept list.
         Clock clock = _runtime.Clock;
-        List<Pending> due = _pending.FindAll(p => p.Due <= clock.GameTime && p.SinceFrame < clock.FrameCount);
-        if (due.Count == 0) return;
-        due.Sort((a, b) => a.Due.CompareTo(b.Due));
-        foreach (Pending p in due)
+        foreach (Pending p in _pending)
+            if (p.Due <= clock.GameTime && p.SinceFrame < clock.FrameCount) _due.Add(p);
+        if (_due.Count == 0) return;
+        try
         {
-            // A call cancelled by an earlier one in this batch no longer runs.
-            if (!_pending.Remove(p) || !p.Owner.IsAlive) continue;
-            try { Find(p.Owner.GetType(), p.Method)!.Invoke(p.Owner, null); }
-            catch (TargetInvocationException e)
+            _due.Sort(static (a, b) => a.Due.CompareTo(b.Due));
+            foreach (Pending p in _due)
             {
-                if (!_runtime.StopOnContentError(e)) Log.Error($"Delayed call {p.Owner.GetType().Name}.{p.Method} failed: {e.InnerException}");
+                // A call cancelled by an earlier one in this batch no longer runs.
+                if (!_pending.Remove(p) || !p.Owner.IsAlive) continue;
+                try { Find(p.Owner.GetType(), p.Method)!.Invoke(p.Owner, null); }
+                catch (TargetInvocationException e)
+                {
+                    if (!_runtime.StopOnContentError(e)) Log.Error($"Delayed call {p.Owner.GetType().Name}.{p.Method} failed: {e.InnerException}");
+                }
             }
+        }
+        finally
+        {
+            _due.Clear();
         }
     }
 

@@ -19,7 +19,7 @@ public sealed partial class Runtime
 
         // 2. Pointer input.
         Pointer.BeginFrame();
-        foreach (EngineSystem s in _systems) Guard(() => s.DispatchPointer(Pointer));
+        ForEachSystem(static (s, runtime) => s.DispatchPointer(runtime.Pointer));
 
         // 3. Fixed physics steps owed by the game time that passed.
         RunPhysicsSteps();
@@ -35,11 +35,15 @@ public sealed partial class Runtime
         DelayedCalls.RunDue();
 
         // 7. Tweens and animators, then late hooks.
-        foreach (EngineSystem s in _systems) Guard(s.Advance);
+        ForEachSystem(static (s, _) => s.Advance());
         ForEachBehaviour(b => b.OnLateFrame());
 
         // 8. Drawing.
-        if (Renderer != null) Guard(() => Renderer.Render(this));
+        if (Renderer != null)
+        {
+            try { Renderer.Render(this); }
+            catch (Exception e) { HookFailed(e); }
+        }
 
         // 9. End-of-frame routines.
         BeforeEndOfFrame = false;
@@ -50,7 +54,7 @@ public sealed partial class Runtime
 
         // 11. Work that needs the finished frame, such as replacing the loaded scenes; then one write of the
         // preferences for everything the frame changed, a scene load's destroy and creation hooks included.
-        foreach (EngineSystem s in _systems) Guard(s.EndFrame);
+        ForEachSystem(static (s, _) => s.EndFrame());
         _preferences?.SaveChanges();
     }
 
@@ -70,7 +74,7 @@ public sealed partial class Runtime
             {
                 _physicsAccumulator -= Clock.FixedStep;
                 ForEachBehaviour(b => b.OnPhysicsStep());
-                foreach (EngineSystem s in _systems) Guard(() => s.PhysicsStep(Clock.FixedStep));
+                ForEachSystem(static (s, _) => s.PhysicsStep(Clock.FixedStep));
             }
         }
         finally
@@ -82,13 +86,25 @@ public sealed partial class Runtime
     private void RunFirstFrames()
     {
         if (_firstFramePending.Count == 0) return;
-        Behaviour[] batch = _firstFramePending.ToArray();
+        // The hooks may create behaviours, which wait for the next frame; behaviours of inactive objects stay pending.
+        using Snapshot<Behaviour>.Copy batch = _firstFrameBatch.Take(_firstFramePending);
         foreach (Behaviour b in batch)
         {
             if (!b.IsActiveAndEnabled || b.IsStarted) continue;
             b.IsStarted = true;
             _firstFramePending.Remove(b);
             Guard(b.OnFirstFrame);
+        }
+    }
+
+    // The hooks given here and to ForEachBehaviour capture nothing, so each is one delegate for the whole run rather
+    // than garbage every frame.
+    private void ForEachSystem(Action<EngineSystem, Runtime> hook)
+    {
+        foreach (EngineSystem s in _systems)
+        {
+            try { hook(s, this); }
+            catch (Exception e) { HookFailed(e); }
         }
     }
 

@@ -4,6 +4,7 @@ public sealed partial class Runtime
 {
     private readonly List<Behaviour> _behaviours = new();
     private readonly List<Behaviour> _firstFramePending = new();
+    private readonly Snapshot<Behaviour> _firstFrameBatch = new();
     private readonly List<object> _destroyQueue = new();
     private readonly List<Scene> _unloadedScenes = new();
     private List<SceneObject>? _constructed;

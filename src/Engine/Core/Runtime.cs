@@ -120,10 +120,16 @@ public sealed partial class Runtime : IDisposable
     }
 
     /// <summary>The systems in the order they run.</summary>
-    public IReadOnlyList<EngineSystem> Systems => _systems;
+    public ReadOnlyListView<EngineSystem> Systems => new(_systems);
 
     /// <summary>The system of type <typeparamref name="T"/>, or null.</summary>
-    public T? GetSystem<T>() where T : EngineSystem => _systems.OfType<T>().FirstOrDefault();
+    public T? GetSystem<T>() where T : EngineSystem
+    {
+        // A loop, not LINQ: components and the game look systems up all the time.
+        foreach (EngineSystem s in _systems)
+            if (s is T system) return system;
+        return null;
+    }
 
     /// <summary>Tells every behaviour that the application was paused or resumed, then saves the preferences.</summary>
     public void NotifyAppPause(bool paused)

@@ -14,7 +14,7 @@ public sealed class Scene
     public bool IsLoaded { get; internal set; } = true;
 
     /// <summary>The top-level objects in order.</summary>
-    public IReadOnlyList<SceneObject> Roots => _roots;
+    public ReadOnlyListView<SceneObject> Roots => new(_roots);
 
     internal void AddRoot(SceneObject obj)
     {

@@ -69,7 +69,7 @@ public sealed class SceneObject
     }
 
     /// <summary>Components in the order they were added.</summary>
-    public IReadOnlyList<Component> Components => _components;
+    public ReadOnlyListView<Component> Components => new(_components);
 
     /// <summary>Activates or deactivates the object; deactivation disables its subtree's components and stops their routines.</summary>
     public void SetActive(bool active)

@@ -38,7 +38,7 @@ public sealed class Transform
     public Transform? Parent { get; private set; }
 
     /// <summary>Children in sibling order.</summary>
-    public IReadOnlyList<Transform> Children => _children;
+    public ReadOnlyListView<Transform> Children => new(_children);
 
     /// <summary>The number of children.</summary>
     public int ChildCount => _children.Count;
@@ -324,20 +324,22 @@ public sealed class Transform
     /// <summary>Finds a descendant by a "/"-separated path of child names; null when any step is missing.</summary>
     public Transform? Find(string path)
     {
+        // Walked as spans: clips look their tracks' nodes up every frame.
         Transform? t = this;
-        foreach (string part in path.Split('/'))
+        foreach (Range part in path.AsSpan().Split('/'))
         {
-            if (part.Length == 0) continue;
-            t = t.FindChild(part);
+            ReadOnlySpan<char> name = path.AsSpan(part);
+            if (name.Length == 0) continue;
+            t = t.FindChild(name);
             if (t == null) return null;
         }
         return t;
     }
 
-    private Transform? FindChild(string name)
+    private Transform? FindChild(ReadOnlySpan<char> name)
     {
         foreach (Transform c in _children)
-            if (c.SceneObject.Name == name) return c;
+            if (name.SequenceEqual(c.SceneObject.Name)) return c;
         return null;
     }
 

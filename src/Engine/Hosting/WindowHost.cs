@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Engine.Audio;
 using Engine.Core;
 using Raylib_cs;
@@ -124,7 +125,7 @@ public sealed class WindowHost : IDisposable
         else _buttonStates.Add(Raylib.IsMouseButtonDown(MouseButton.Left));
         // Raw events come from the whole screen, the polled button only from this window.
         bool pressAllowed = raw == null || (Raylib.IsWindowFocused() && Raylib.IsCursorOnScreen());
-        _pointer.Read(Runtime.Pointer, Raylib.GetMousePosition(), _buttonStates, pressAllowed);
+        _pointer.Read(Runtime.Pointer, Raylib.GetMousePosition(), CollectionsMarshal.AsSpan(_buttonStates), pressAllowed);
     }
 
     private static XInputButtons? OpenRawButtons()

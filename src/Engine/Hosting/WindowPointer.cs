@@ -14,7 +14,7 @@ internal sealed class WindowPointer
     /// all at <paramref name="position"/>. Presses are taken only when <paramref name="pressAllowed"/>; a release always
     /// ends a press that was taken, so none is left held.
     /// </summary>
-    public void Read(PointerInput pointer, Vector2 position, IReadOnlyList<bool> buttonStates, bool pressAllowed)
+    public void Read(PointerInput pointer, Vector2 position, ReadOnlySpan<bool> buttonStates, bool pressAllowed)
     {
         if (position != _position) pointer.Enqueue(new PointerEvent(PointerAction.Move, position));
         _position = position;

@@ -7,6 +7,8 @@ namespace Engine.Hosting;
 /// <summary>Draws each frame into the window and, when asked, saves the finished frame as a PNG.</summary>
 public sealed class WindowRenderer : IFrameRenderer
 {
+    private readonly List<IRenderPass> _passes = new();
+
     /// <summary>Where to save the next finished frame; cleared once saved.</summary>
     public string? ScreenshotPath { get; set; }
 
@@ -30,8 +32,8 @@ public sealed class WindowRenderer : IFrameRenderer
         Raylib.BeginDrawing();
         Raylib.ClearBackground(ToRaylib(ClearColor));
         Recording?.Clear(ToRaylib(ClearColor));
-        IRenderPass[] passes = runtime.Systems.OfType<IRenderPass>().OrderBy(p => p.Order).ToArray();
-        foreach (IRenderPass pass in passes) pass.Draw(runtime);
+        CollectPasses(runtime);
+        foreach (IRenderPass pass in _passes) pass.Draw(runtime);
         if (ScreenshotPath != null)
         {
             ScreenshotError = SaveScreenshot(ScreenshotPath);
@@ -40,6 +42,19 @@ public sealed class WindowRenderer : IFrameRenderer
         Raylib.EndDrawing();
         Recording = null;
         BenchMarks.Mark(BenchMarks.FirstWindowFrame);
+    }
+
+    // The passes by order, equal orders as the systems were added; into a kept list, as this runs every frame.
+    private void CollectPasses(Runtime runtime)
+    {
+        _passes.Clear();
+        foreach (EngineSystem system in runtime.Systems)
+        {
+            if (system is not IRenderPass pass) continue;
+            int at = _passes.Count;
+            while (at > 0 && _passes[at - 1].Order > pass.Order) at--;
+            _passes.Insert(at, pass);
+        }
     }
 
     /// <summary>Saves the frame being drawn (call before the swap) as a PNG at <paramref name="path"/>; null when saved, else why not (also logged).</summary>

@@ -6,6 +6,7 @@ namespace Engine.Motion;
 public sealed class AnimationSystem : EngineSystem
 {
     private readonly List<IClipDriver> _drivers = new();
+    private readonly Snapshot<IClipDriver> _ticking = new();
 
     internal void Register(IClipDriver driver)
     {
@@ -20,7 +21,8 @@ public sealed class AnimationSystem : EngineSystem
         if (_drivers.Count == 0) return;
         Clock clock = Runtime.Clock;
         // Events may enable or disable players, so walk a snapshot.
-        foreach (IClipDriver d in _drivers.ToArray())
+        using Snapshot<IClipDriver>.Copy drivers = _ticking.Take(_drivers);
+        foreach (IClipDriver d in drivers)
         {
             if (!_drivers.Contains(d)) continue;
             try { d.Tick(d.UsesRealTime ? clock.UnscaledDeltaTime : clock.DeltaTime, clock.FrameCount); }

@@ -26,6 +26,7 @@ public sealed class Animator : Component, IClipDriver
     private readonly Dictionary<int, (AnimatorState State, ClipPlayback Playback)> _layers = new();
     private readonly HashSet<string> _triggers = new();
     private readonly Dictionary<int, (AnimatorState State, float NormalizedTime)> _playWhenShown = new();
+    private readonly Snapshot<int> _tickLayers = new();
     private bool _startedSinceEnable;
 
     bool IClipDriver.UsesRealTime => UseRealTime;
@@ -52,7 +53,7 @@ public sealed class Animator : Component, IClipDriver
     /// </summary>
     public void Play(string state, int layer = -1, float normalizedTime = float.NegativeInfinity)
     {
-        AnimatorState? target = States.Find(s => s.Name == state && (layer < 0 || s.Layer == layer));
+        AnimatorState? target = FindState(state, layer);
         if (target == null)
         {
             Log.Warning($"Animator on '{Name}' has no state '{state}'{(layer >= 0 ? $" on layer {layer}" : "")}.");
@@ -94,7 +95,9 @@ public sealed class Animator : Component, IClipDriver
     void IClipDriver.Tick(float delta, int frame)
     {
         FillLayers();
-        foreach (int layer in _layers.Keys.ToArray())
+        // Events may restart layers, so walk a snapshot of them.
+        using Snapshot<int>.Copy layers = _tickLayers.Take(_layers.Keys);
+        foreach (int layer in layers)
         {
             if (!IsActiveAndEnabled) return;
             TakeTransition(layer, trigger: true);
@@ -121,10 +124,18 @@ public sealed class Animator : Component, IClipDriver
         {
             if (_layers.ContainsKey(s.Layer)) continue;
             AnimatorState first = s.Layer == 0 && DefaultState.Length > 0
-                ? States.Find(d => d.Name == DefaultState && d.Layer == 0) ?? s
+                ? FindState(DefaultState, 0) ?? s
                 : s;
             Enter(first, 0f);
         }
+    }
+
+    // A loop rather than a predicate: transitions look states up every frame, and a capturing lambda is garbage each time.
+    private AnimatorState? FindState(string name, int layer)
+    {
+        foreach (AnimatorState s in States)
+            if (s.Name == name && (layer < 0 || s.Layer == layer)) return s;
+        return null;
     }
 
     private void Enter(AnimatorState state, float normalizedTime)
@@ -142,7 +153,7 @@ public sealed class Animator : Component, IClipDriver
         {
             if (t.From != current && t.From != AnimatorTransition.AnyState) continue;
             if (trigger ? !_triggers.Contains(t.Trigger) : t.Trigger.Length > 0) continue;
-            AnimatorState? next = States.Find(s => s.Name == t.To && s.Layer == layer);
+            AnimatorState? next = FindState(t.To, layer);
             if (next == null) continue;
             if (trigger) _triggers.Remove(t.Trigger);
             Enter(next, 0f);

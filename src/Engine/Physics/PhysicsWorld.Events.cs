@@ -14,7 +14,7 @@ public sealed partial class PhysicsWorld
     private readonly Dictionary<ulong, Collider> _byShapeId = new();
     private readonly HashSet<Arbiter> _begunThisStep = new();
     private readonly List<PendingCollision> _begun = new();
-    private readonly List<Behaviour> _receivers = new();
+    private readonly Snapshot<Component> _receivers = new();
     private readonly List<TriggerPair> _entered = new();
     private readonly List<TriggerPair> _exited = new();
     private HashSet<TriggerPair> _overlaps = new();
@@ -81,9 +81,9 @@ public sealed partial class PhysicsWorld
             foreach (PendingCollision pending in _begun)
             {
                 if (!Deliverable(pending.First, pending.Second)) continue;
-                Deliver(pending.First, b => b.OnCollisionBegan(new Collision(pending.Second, pending.Contacts)));
+                Deliver(pending.First, new Collision(pending.Second, pending.Contacts), static (b, c) => b.OnCollisionBegan(c));
                 if (!Deliverable(pending.First, pending.Second)) continue;
-                Deliver(pending.Second, b => b.OnCollisionBegan(new Collision(pending.First, Flipped(pending.Contacts))));
+                Deliver(pending.Second, new Collision(pending.First, Flipped(pending.Contacts)), static (b, c) => b.OnCollisionBegan(c));
             }
             DeliverTriggers(_exited, static (b, other) => b.OnTriggerExited(other));
             DeliverTriggers(_entered, static (b, other) => b.OnTriggerEntered(other));
@@ -101,24 +101,23 @@ public sealed partial class PhysicsWorld
         foreach (TriggerPair pair in pairs)
         {
             if (!Deliverable(pair.First, pair.Second)) continue;
-            Deliver(pair.First, b => hook(b, pair.Second));
+            Deliver(pair.First, pair.Second, hook);
             if (!Deliverable(pair.First, pair.Second)) continue;
-            Deliver(pair.Second, b => hook(b, pair.First));
+            Deliver(pair.Second, pair.First, hook);
         }
     }
 
     // Handlers run one after another and may disable or destroy either side; the rest of the pair then goes undelivered.
     private static bool Deliverable(Collider a, Collider b) => a.IsAlive && b.IsAlive && a.World != null && b.World != null;
 
-    private void Deliver(Collider receiver, Action<Behaviour> hook)
+    // The hooks capture nothing (what they pass on comes as the argument), so delivering makes no closures.
+    private void Deliver<T>(Collider receiver, T argument, Action<Behaviour, T> hook)
     {
-        _receivers.Clear();
-        foreach (Component c in receiver.EventObject.Components)
-            if (c is Behaviour b) _receivers.Add(b);
-        foreach (Behaviour b in _receivers.ToArray())
+        using Snapshot<Component>.Copy components = _receivers.Take(receiver.EventObject.Components);
+        foreach (Component c in components)
         {
-            if (!b.IsActiveAndEnabled) continue;
-            try { hook(b); }
+            if (c is not Behaviour { IsActiveAndEnabled: true } b) continue;
+            try { hook(b, argument); }
             catch (Exception e) { Runtime.HookFailed(e); }
         }
     }

@@ -130,6 +130,8 @@ public sealed partial class ParticleSystem : Renderer
     /// <summary>Emits <paramref name="count"/> particles now, playing or not.</summary>
     public void Emit(int count)
     {
+        // A burst grows the list once, to its size, rather than by doubling through every size below it.
+        if (count > 0) _particles.EnsureCapacity(Math.Min(MaxParticles, _particles.Count + count));
         for (int i = 0; i < count && _particles.Count < MaxParticles; i++) _particles.Add(NewParticle());
     }
 

@@ -7,6 +7,7 @@ namespace Engine.Rendering;
 
 public sealed partial class RenderSystem
 {
+    private readonly List<Camera> _drawing = new();
     private readonly List<Renderer> _opaque = new();
     private readonly List<(float Depth, int Index, Renderer Renderer)> _transparent = new();
     private WorldDrawer? _drawer;
@@ -19,7 +20,8 @@ public sealed partial class RenderSystem
         Light? light = MainLight;
         Vector3 direction = light?.Direction ?? DefaultLightDirection;
         Color lightColor = light == null ? Color.White : light.Color * new Color(light.Intensity, light.Intensity, light.Intensity);
-        foreach (Camera camera in Cameras.Where(c => c.IsActiveAndEnabled).OrderBy(c => c.Depth).ToArray())
+        OrderCameras();
+        foreach (Camera camera in _drawing)
         {
             _drawer.Begin(camera, camera.Viewport, direction, lightColor, AmbientColor);
             Sort(camera);
@@ -35,6 +37,19 @@ public sealed partial class RenderSystem
     {
         if (_drawer != null && Raylib.IsWindowReady()) _drawer.Unload();
         _drawer = null;
+    }
+
+    // The active cameras by depth, equal depths in the order they were enabled; into a kept list, as this runs every frame.
+    private void OrderCameras()
+    {
+        _drawing.Clear();
+        foreach (Camera camera in Cameras)
+        {
+            if (!camera.IsActiveAndEnabled) continue;
+            int at = _drawing.Count;
+            while (at > 0 && _drawing[at - 1].Depth > camera.Depth) at--;
+            _drawing.Insert(at, camera);
+        }
     }
 
     private void Sort(Camera camera)

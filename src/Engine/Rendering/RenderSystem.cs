@@ -13,6 +13,7 @@ public sealed partial class RenderSystem : EngineSystem, IRenderPass
     internal readonly List<Light> Lights = new();
     internal readonly List<Renderer> Renderers = new();
     internal readonly List<ParticleSystem> Particles = new();
+    private readonly Snapshot<ParticleSystem> _simulated = new();
 
     /// <summary>The light every surface gets regardless of direction; a theme sets it.</summary>
     public Color AmbientColor { get; set; } = new(0.42f, 0.44f, 0.5f);
@@ -24,10 +25,27 @@ public sealed partial class RenderSystem : EngineSystem, IRenderPass
     public int Order => IRenderPass.WorldOrder;
 
     /// <summary>The active camera with the lowest depth, or null.</summary>
-    public Camera? MainCamera => Cameras.Where(c => c.IsActiveAndEnabled).MinBy(c => c.Depth);
+    public Camera? MainCamera
+    {
+        get
+        {
+            Camera? main = null;
+            foreach (Camera c in Cameras)
+                if (c.IsActiveAndEnabled && (main == null || c.Depth < main.Depth)) main = c;
+            return main;
+        }
+    }
 
     /// <summary>The first active light, or null.</summary>
-    public Light? MainLight => Lights.FirstOrDefault(l => l.IsActiveAndEnabled);
+    public Light? MainLight
+    {
+        get
+        {
+            foreach (Light l in Lights)
+                if (l.IsActiveAndEnabled) return l;
+            return null;
+        }
+    }
 
     /// <summary>The render system of the runtime that <paramref name="component"/> lives in.</summary>
     internal static RenderSystem Of(Component component) =>
@@ -38,7 +56,8 @@ public sealed partial class RenderSystem : EngineSystem, IRenderPass
     {
         if (Particles.Count == 0) return;
         float dt = Runtime.Clock.DeltaTime;
-        foreach (ParticleSystem p in Particles.ToArray())
+        using Snapshot<ParticleSystem>.Copy particles = _simulated.Take(Particles);
+        foreach (ParticleSystem p in particles)
             if (p.IsActiveAndEnabled) p.Simulate(dt);
     }
 }

@@ -46,9 +46,10 @@ public sealed class Button : Component, IPointerDownHandler, IPointerUpHandler, 
         get
         {
             if (!Interactable) return false;
+            // Read by every draw of the button's graphic, so the groups are looked for without a list.
             for (Transform? t = Transform; t != null; t = t.Parent)
-                foreach (CanvasGroup g in t.SceneObject.GetComponents<CanvasGroup>())
-                    if (g.Enabled && !g.Interactable) return false;
+                foreach (Component c in t.SceneObject.Components)
+                    if (c is CanvasGroup { Enabled: true, Interactable: false, IsDestroyed: false }) return false;
             return true;
         }
     }

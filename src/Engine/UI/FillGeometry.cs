@@ -7,6 +7,10 @@ public static class FillGeometry
 {
     private const double Epsilon = 1e-6;
 
+    // Per origin, the counter-clockwise start of the angles that point into the rect from the centre.
+    private static readonly double[] Radial360Starts = [-90, 0, 90, 180];
+    private static readonly double[] CornerRadialStarts = [0, -90, 180, 90];
+
     /// <summary>
     /// Appends triangles (three points each) covering the part of <paramref name="rect"/> that a fill of
     /// <paramref name="amount"/> shows; radial fills sweep clockwise when <paramref name="clockwise"/> is set.
@@ -35,13 +39,12 @@ public static class FillGeometry
     public static void Quad(Rect r, List<Vector2> triangles)
     {
         Vector2 a = r.Min, b = new(r.X + r.Width, r.Y), c = r.Max, d = new(r.X, r.Y + r.Height);
-        triangles.AddRange([a, b, c, a, c, d]);
+        triangles.AddRange((ReadOnlySpan<Vector2>)[a, b, c, a, c, d]);
     }
 
     private static void Radial(Rect rect, FillMethod method, int origin, float amount, bool clockwise, List<Vector2> triangles)
     {
-        // Each origin gives the counter-clockwise start of the angles that point into the rect from the centre.
-        double[] intervalStart = method == FillMethod.Radial360 ? [-90, 0, 90, 180] : [0, -90, 180, 90];
+        double[] intervalStart = method == FillMethod.Radial360 ? Radial360Starts : CornerRadialStarts;
         double range = method switch { FillMethod.Radial90 => 90, FillMethod.Radial180 => 180, _ => 360 };
         Vector2 centre = method switch
         {
@@ -54,21 +57,28 @@ public static class FillGeometry
         double start = clockwise ? a0 + range : a0;
         double sweep = range * amount;
 
-        var outline = new List<Vector2> { Edge(rect, centre, start) };
-        var corners = new List<(double Along, Vector2 Point)>();
-        foreach (Vector2 corner in new[] { rect.Min, new Vector2(rect.X + rect.Width, rect.Y), rect.Max, new Vector2(rect.X, rect.Y + rect.Height) })
+        // The outline runs from the start edge through the corners the sweep passes to the end edge; a fan from the
+        // centre covers it. Built on the stack: gauges fill every frame.
+        Span<(double Along, Vector2 Point)> corners = stackalloc (double, Vector2)[4];
+        int count = 0;
+        foreach (Vector2 corner in (ReadOnlySpan<Vector2>)[rect.Min, new Vector2(rect.X + rect.Width, rect.Y), rect.Max, new Vector2(rect.X, rect.Y + rect.Height)])
         {
             Vector2 d = corner - centre;
             if (d.Length() < Epsilon) continue;
             double angle = Math.Atan2(d.Y, d.X) * 180 / Math.PI;
             double along = ((dir * (angle - start)) % 360 + 360) % 360;
-            if (along > Epsilon && along < sweep - Epsilon) corners.Add((along, corner));
+            if (along > Epsilon && along < sweep - Epsilon) corners[count++] = (along, corner);
         }
-        corners.Sort((x, y) => x.Along.CompareTo(y.Along));
-        foreach ((double _, Vector2 p) in corners) outline.Add(p);
-        outline.Add(Edge(rect, centre, start + dir * sweep));
+        corners = corners[..count];
+        corners.Sort(static (x, y) => x.Along.CompareTo(y.Along));
 
-        for (int i = 0; i + 1 < outline.Count; i++) triangles.AddRange([centre, outline[i], outline[i + 1]]);
+        Vector2 previous = Edge(rect, centre, start);
+        foreach ((double _, Vector2 p) in corners)
+        {
+            triangles.AddRange((ReadOnlySpan<Vector2>)[centre, previous, p]);
+            previous = p;
+        }
+        triangles.AddRange((ReadOnlySpan<Vector2>)[centre, previous, Edge(rect, centre, start + dir * sweep)]);
     }
 
     /// <summary>Where the ray from <paramref name="centre"/> at <paramref name="degrees"/> leaves the rect.</summary>

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Engine.Core;
 using Engine.Rendering;
 
@@ -53,7 +54,10 @@ public sealed class Image : Graphic
     }
 
     /// <summary>The triangles this image draws, in its local space.</summary>
-    public IReadOnlyList<Vector2> Geometry()
+    public IReadOnlyList<Vector2> Geometry() => Triangles();
+
+    // Built into the one kept list every frame.
+    private List<Vector2> Triangles()
     {
         _triangles.Clear();
         Rect r = DrawnRect();
@@ -70,8 +74,8 @@ public sealed class Image : Graphic
             UiRenderer.FillScreen(color, screenSize);
             return;
         }
-        IReadOnlyList<Vector2> tris = Geometry();
+        List<Vector2> tris = Triangles();
         if (tris.Count == 0) return;
-        UiRenderer.DrawTriangles(tris, DrawnRect(), toCanvas, Sprite?.Texture, color, screenSize);
+        UiRenderer.DrawTriangles(CollectionsMarshal.AsSpan(tris), DrawnRect(), toCanvas, Sprite?.Texture, color, screenSize);
     }
 }

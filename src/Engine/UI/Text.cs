@@ -6,6 +6,9 @@ namespace Engine.UI;
 /// <summary>A text label drawn in DejaVu Sans (raylib's own font when it is missing) inside its rect.</summary>
 public sealed class Text : Graphic
 {
+    // The layout of the last frame drawn, laid out again only when what it depends on changed.
+    private TextBlock? _block;
+
     /// <summary>The string shown; newlines break lines.</summary>
     public string Value { get; set; } = "";
 
@@ -28,9 +31,12 @@ public sealed class Text : Graphic
     {
         if (color.A <= 0f || Value.Length == 0) return;
         Rect r = RectTransform.Rect;
-        (float size, List<string> lines) = TextLayout.Fit(Value, FontSize, MinFontSize, Wrap, BestFit, r.Width, r.Height, UiFont.Measure);
+        var key = new TextBlock.Key(Value, FontSize, MinFontSize, Wrap, BestFit, r.Width, r.Height);
+        if (_block == null || _block.For != key) _block = TextBlock.Lay(key, UiFont.Measure);
+        float size = _block.Size;
+        TextBlock.Line[] lines = _block.Lines;
         float lineHeight = size * TextLayout.LineHeight;
-        float blockHeight = lines.Count * lineHeight;
+        float blockHeight = lines.Length * lineHeight;
         int row = (int)Alignment / 3, column = (int)Alignment % 3;
         float top = row switch
         {
@@ -38,9 +44,9 @@ public sealed class Text : Graphic
             1 => r.Center.Y + blockHeight / 2f,
             _ => r.Y + blockHeight,
         };
-        for (int i = 0; i < lines.Count; i++)
+        for (int i = 0; i < lines.Length; i++)
         {
-            float width = UiFont.Measure(lines[i], size);
+            float width = lines[i].Width;
             float x = column switch
             {
                 0 => r.X,
@@ -49,7 +55,7 @@ public sealed class Text : Graphic
             };
             // Lines start a little below their box top so the glyphs sit centred in the line height.
             float y = top - i * lineHeight - (lineHeight - size) / 2f;
-            UiRenderer.DrawTextLine(lines[i], new Vector2(x, y), size, toCanvas, color, screenSize);
+            UiRenderer.DrawTextLine(lines[i].Utf8, new Vector2(x, y), size, toCanvas, color, screenSize);
         }
     }
 }

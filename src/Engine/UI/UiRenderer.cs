@@ -9,7 +9,7 @@ namespace Engine.UI;
 internal static class UiRenderer
 {
     /// <summary>Draws the canvases in order; both windings are drawn, since flipping y to pixels reverses them.</summary>
-    public static void DrawCanvases(IEnumerable<Canvas> canvases, Vector2 screenSize)
+    public static void DrawCanvases(ReadOnlySpan<Canvas> canvases, Vector2 screenSize)
     {
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();
@@ -21,11 +21,11 @@ internal static class UiRenderer
     }
 
     /// <summary>Draws <paramref name="triangles"/> (local space) with texture coordinates taken from their place in <paramref name="uvRect"/>.</summary>
-    public static void DrawTriangles(IReadOnlyList<Vector2> triangles, Rect uvRect, in Matrix4x4 toCanvas, Texture? texture,
+    public static void DrawTriangles(ReadOnlySpan<Vector2> triangles, Rect uvRect, in Matrix4x4 toCanvas, Texture? texture,
         Core.Color color, Vector2 screenSize)
     {
         Raylib_cs.Color c = WindowRenderer.ToRaylib(color);
-        Rlgl.CheckRenderBatchLimit(triangles.Count);
+        Rlgl.CheckRenderBatchLimit(triangles.Length);
         // rlgl keeps a mode and a texture per batch entry: a texture change opens an entry without setting its mode, and a
         // mode change opens one on the default texture. Setting the texture on both sides of Begin leaves both right.
         uint textureId = texture?.Gpu.Id ?? Rlgl.GetTextureIdDefault();
@@ -34,7 +34,7 @@ internal static class UiRenderer
         Rlgl.SetTexture(textureId);
         Rlgl.Color4ub(c.R, c.G, c.B, c.A);
         IDrawRecorder? recording = WindowRenderer.Recording;
-        recording?.Triangles(triangles.Count, c, texture);
+        recording?.Triangles(triangles.Length, c, texture);
         foreach (Vector2 p in triangles)
         {
             Vector2 uv = uvRect.NormalizedOf(p);
@@ -47,8 +47,8 @@ internal static class UiRenderer
         Rlgl.SetTexture(0);
     }
 
-    /// <summary>Draws one line of text whose top left corner is <paramref name="topLeft"/> in local space.</summary>
-    public static void DrawTextLine(string line, Vector2 topLeft, float size, in Matrix4x4 toCanvas, Core.Color color, Vector2 screenSize)
+    /// <summary>Draws one line of text (UTF-8, zero-terminated) whose top left corner is <paramref name="topLeft"/> in local space.</summary>
+    public static unsafe void DrawTextLine(ReadOnlySpan<byte> utf8, Vector2 topLeft, float size, in Matrix4x4 toCanvas, Core.Color color, Vector2 screenSize)
     {
         float scale = Canvas.ScaleFor(screenSize);
         Vector2 axisX = Vector2.TransformNormal(Vector2.UnitX, Flatten(toCanvas));
@@ -58,8 +58,10 @@ internal static class UiRenderer
         // Canvas y points up and pixels down, so a counter-clockwise turn is a negative raylib rotation.
         float degrees = -MathF.Atan2(axisX.Y, axisX.X) * 180f / MathF.PI;
         Vector2 at = ToScreen(topLeft, toCanvas, screenSize);
-        Raylib.DrawTextPro(UiFont.Font, line, at, Vector2.Zero, degrees, pixelSize, UiFont.Spacing(pixelSize), WindowRenderer.ToRaylib(color));
-        WindowRenderer.Recording?.Text(line, at, degrees, pixelSize, UiFont.Spacing(pixelSize), WindowRenderer.ToRaylib(color));
+        // Bytes rather than a string, which raylib's binding would encode again every frame.
+        fixed (byte* text = utf8)
+            Raylib.DrawTextPro(UiFont.Font, (sbyte*)text, at, Vector2.Zero, degrees, pixelSize, UiFont.Spacing(pixelSize), WindowRenderer.ToRaylib(color));
+        WindowRenderer.Recording?.Text(System.Text.Encoding.UTF8.GetString(utf8.TrimEnd((byte)0)), at, degrees, pixelSize, UiFont.Spacing(pixelSize), WindowRenderer.ToRaylib(color));
     }
 
     /// <summary>Confines what is drawn next to <paramref name="pixels"/> (window pixels), or lifts the confinement for null.</summary>

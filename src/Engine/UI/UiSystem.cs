@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Engine.Core;
 using Raylib_cs;
 
@@ -27,17 +28,16 @@ public sealed class UiSystem : EngineSystem, IRenderPass
     }
 
     /// <summary>The enabled canvases, lowest sort order first (the order they draw in).</summary>
-    public IReadOnlyList<Canvas> Canvases
+    public IReadOnlyList<Canvas> Canvases => Sorted();
+
+    private List<Canvas> Sorted()
     {
-        get
+        if (!_sorted)
         {
-            if (!_sorted)
-            {
-                _canvases.Sort((a, b) => a.SortOrder != b.SortOrder ? a.SortOrder.CompareTo(b.SortOrder) : _enabledAt[a].CompareTo(_enabledAt[b]));
-                _sorted = true;
-            }
-            return _canvases;
+            _canvases.Sort((a, b) => a.SortOrder != b.SortOrder ? a.SortOrder.CompareTo(b.SortOrder) : _enabledAt[a].CompareTo(_enabledAt[b]));
+            _sorted = true;
         }
+        return _canvases;
     }
 
     private PointerDispatcher Dispatcher => _dispatcher ??= new PointerDispatcher(Runtime, Raycast);
@@ -86,6 +86,6 @@ public sealed class UiSystem : EngineSystem, IRenderPass
     public void Draw(Runtime runtime)
     {
         if (_canvases.Count == 0 || !Raylib.IsWindowReady()) return;
-        UiRenderer.DrawCanvases(Canvases, runtime.ScreenSize);
+        UiRenderer.DrawCanvases(CollectionsMarshal.AsSpan(Sorted()), runtime.ScreenSize);
     }
 }

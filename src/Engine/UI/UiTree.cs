@@ -9,14 +9,22 @@ internal static class UiTree
     /// <summary>What a widget inherits from the canvas groups and masks above it; <paramref name="Clip"/> is the window-pixel rect it is confined to, or null.</summary>
     public readonly record struct Inherited(float Alpha, bool BlocksRaycasts, Rect? Clip);
 
-    /// <summary>Calls <paramref name="visit"/> for each enabled graphic of the active tree under <paramref name="canvas"/>.</summary>
-    public static void Walk(Canvas canvas, Vector2 screenSize, Action<Graphic, Matrix4x4, Inherited> visit)
+    /// <summary>What a walk does at each graphic; a struct, so that a walk made every frame allocates nothing.</summary>
+    public interface IVisitor
     {
-        if (!canvas.IsActiveAndEnabled) return;
-        Visit(canvas.SceneObject, Matrix4x4.Identity, new Inherited(1f, true, null), screenSize, visit, isRoot: true);
+        /// <summary>Called for each enabled graphic in drawing order.</summary>
+        void Visit(Graphic graphic, in Matrix4x4 toCanvas, Inherited state);
     }
 
-    private static void Visit(SceneObject o, Matrix4x4 parent, Inherited state, Vector2 screenSize, Action<Graphic, Matrix4x4, Inherited> visit, bool isRoot)
+    /// <summary>Calls <paramref name="visitor"/> for each enabled graphic of the active tree under <paramref name="canvas"/>.</summary>
+    public static void Walk<TVisitor>(Canvas canvas, Vector2 screenSize, ref TVisitor visitor) where TVisitor : struct, IVisitor
+    {
+        if (!canvas.IsActiveAndEnabled) return;
+        Visit(canvas.SceneObject, Matrix4x4.Identity, new Inherited(1f, true, null), screenSize, ref visitor, isRoot: true);
+    }
+
+    private static void Visit<TVisitor>(SceneObject o, Matrix4x4 parent, Inherited state, Vector2 screenSize, ref TVisitor visitor, bool isRoot)
+        where TVisitor : struct, IVisitor
     {
         if (!o.IsAlive || !o.ActiveSelf) return;
         Matrix4x4 m = isRoot ? Matrix4x4.Identity : o.Transform.LocalMatrix * parent;
@@ -31,35 +39,49 @@ internal static class UiTree
             }
         }
         foreach (Component c in o.Components)
-            if (c is Graphic { Enabled: true } graphic && graphic.IsAlive) visit(graphic, m, state);
-        foreach (Transform child in o.Transform.Children) Visit(child.SceneObject, m, state, screenSize, visit, isRoot: false);
+            if (c is Graphic { Enabled: true } graphic && graphic.IsAlive) visitor.Visit(graphic, m, state);
+        foreach (Transform child in o.Transform.Children) Visit(child.SceneObject, m, state, screenSize, ref visitor, isRoot: false);
     }
 
     /// <summary>Draws every widget of <paramref name="canvas"/> in order, each confined to its masks.</summary>
     public static void Draw(Canvas canvas, Vector2 screenSize)
     {
-        Rect? clip = null;
-        Walk(canvas, screenSize, (g, m, s) =>
-        {
-            if (s.Clip != clip) UiRenderer.Clip(clip = s.Clip);
-            g.Draw(m, g.DrawColor(s.Alpha), screenSize);
-        });
-        if (clip != null) UiRenderer.Clip(null);
+        var drawer = new Drawer(screenSize);
+        Walk(canvas, screenSize, ref drawer);
+        if (drawer.Clip != null) UiRenderer.Clip(null);
     }
 
     /// <summary>The topmost raycast target of <paramref name="canvas"/> under <paramref name="pixel"/>, or null.</summary>
     public static Graphic? Raycast(Canvas canvas, Vector2 pixel, Vector2 screenSize)
     {
-        Vector2 point = Canvas.ScreenToCanvas(pixel, screenSize);
-        Graphic? top = null;
-        Walk(canvas, screenSize, (g, m, s) =>
+        var finder = new TopFinder(pixel, Canvas.ScreenToCanvas(pixel, screenSize));
+        Walk(canvas, screenSize, ref finder);
+        return finder.Top;
+    }
+
+    private struct Drawer(Vector2 screenSize) : IVisitor
+    {
+        public Rect? Clip;
+
+        public void Visit(Graphic graphic, in Matrix4x4 toCanvas, Inherited state)
         {
-            if (!g.RaycastTarget || !s.BlocksRaycasts || !Matrix4x4.Invert(m, out Matrix4x4 inv)) return;
-            if (s.Clip is { } clip && !clip.Contains(pixel)) return;
+            if (state.Clip != Clip) UiRenderer.Clip(Clip = state.Clip);
+            graphic.Draw(toCanvas, graphic.DrawColor(state.Alpha), screenSize);
+        }
+    }
+
+    // The last hit in drawing order is the one on top.
+    private struct TopFinder(Vector2 pixel, Vector2 point) : IVisitor
+    {
+        public Graphic? Top;
+
+        public void Visit(Graphic graphic, in Matrix4x4 toCanvas, Inherited state)
+        {
+            if (!graphic.RaycastTarget || !state.BlocksRaycasts || !Matrix4x4.Invert(toCanvas, out Matrix4x4 inv)) return;
+            if (state.Clip is { } clip && !clip.Contains(pixel)) return;
             Vector3 local = Vector3.Transform(new Vector3(point, 0f), inv);
-            if (g.RectTransform.Rect.Contains(new Vector2(local.X, local.Y))) top = g;
-        });
-        return top;
+            if (graphic.RectTransform.Rect.Contains(new Vector2(local.X, local.Y))) Top = graphic;
+        }
     }
 
     // The window-pixel bounds of a local rect placed by the local-to-canvas matrix.

@@ -123,8 +123,14 @@ public class Ads : Behaviour
     }
 
     /// <summary>Whether a network of the placement's own list has a rewarded video loaded; false for a placement without one.</summary>
-    public bool IsRewardedVideoReady(AdPlacement p) =>
-        m_rewardedVideoAds.TryGetValue(p, out List<AdShow>? list) && list.Exists(entry => entry.AdBase.IsRewardedVideoReady(p));
+    public bool IsRewardedVideoReady(AdPlacement p)
+    {
+        // Asked twice a second by the screens that offer a video: a loop, where a predicate capturing p was garbage.
+        if (!m_rewardedVideoAds.TryGetValue(p, out List<AdShow>? list)) return false;
+        foreach (AdShow entry in list)
+            if (entry.AdBase.IsRewardedVideoReady(p)) return true;
+        return false;
+    }
 
     /// <summary>Whether the medium-rectangle banner is ready.</summary>
     public virtual bool IsBigBannerReady() => m_admob.Exists(entry => entry.AdBase.IsBigBannerReady());
