@@ -41,7 +41,7 @@ internal static class WindowBench
         long bytes = 0;
         for (int round = 0; round < Rounds; round++)
         {
-            var frames = new List<double>();
+            var frames = new List<double>(FramesPerRound);
             long before = GC.GetAllocatedBytesForCurrentThread();
             for (int i = 0; i < FramesPerRound; i++)
             {
