@@ -21,7 +21,7 @@ public sealed class HeadlessHost : IDisposable
         // Images still load through raylib headless; keep its chatter to warnings, as the window does.
         Raylib_cs.Raylib.SetTraceLogLevel(Raylib_cs.TraceLogLevel.Warning);
         DataFolder = dataFolder ?? Directory.CreateTempSubdirectory(tempFolderPrefix).FullName;
-        Runtime = new Runtime(DataFolder);
+        Runtime = new Runtime(DataFolder, StandardSystems.Create());
         _rethrow = rethrowHookExceptions;
         if (rethrowHookExceptions)
             Runtime.HookFailed = e =>

@@ -48,7 +48,7 @@ public sealed class WindowHost : IDisposable
         if (RendererName != null && RendererName != remembered) RendererMemory.Write(dataFolder, RendererName);
         Log.Info(MsaaNote(msaa.HasValue, remembered));
         Raylib.SetExitKey(KeyboardKey.Null);
-        Runtime = new Runtime(dataFolder) { ScreenSize = new Vector2(width, height) };
+        Runtime = new Runtime(dataFolder, StandardSystems.Create()) { ScreenSize = new Vector2(width, height) };
         // Only a windowed run opens the device; headless runs and tests keep the silent backend.
         Runtime.GetSystem<AudioSystem>()!.OpenDevice();
         Renderer = new WindowRenderer();
