@@ -9,9 +9,6 @@ namespace Engine.Hosting;
 /// <summary>Runs the frame loop in a resizable portrait window at the display rate (capped there when vsync is ignored); the left mouse button is the touch.</summary>
 public sealed class WindowHost : IDisposable
 {
-    /// <summary>The window title.</summary>
-    public const string Title = "Car Park Puzzle";
-
     private readonly WindowPointer _pointer = new();
     private readonly List<bool> _buttonStates = new();
     // Opened at the first frame, once the window stands.
@@ -23,12 +20,12 @@ public sealed class WindowHost : IDisposable
     public static readonly (int Width, int Height) DefaultSize = (540, 960);
 
     /// <summary>
-    /// Opens the window at <paramref name="size"/> (bounded by the screen's size; null: <see cref="DefaultSize"/>) and
-    /// creates a runtime on <paramref name="dataFolder"/>; <paramref name="msaa"/> turns 4x multisampling on or off (null:
-    /// on unless the renderer remembered from the last window is a software one or none is remembered). Throws
-    /// <see cref="WindowUnavailableException"/> when no window can be opened.
+    /// Opens the window titled <paramref name="title"/> at <paramref name="size"/> (bounded by the screen's size; null:
+    /// <see cref="DefaultSize"/>) and creates a runtime on <paramref name="dataFolder"/>; <paramref name="msaa"/> turns 4x
+    /// multisampling on or off (null: on unless the renderer remembered from the last window is a software one or none is
+    /// remembered). Throws <see cref="WindowUnavailableException"/> when no window can be opened.
     /// </summary>
-    public WindowHost(string dataFolder, (int Width, int Height)? size = null, bool? msaa = null)
+    public WindowHost(string title, string dataFolder, (int Width, int Height)? size = null, bool? msaa = null)
     {
         // The renderer is known only once the window is open, and multisampling must be asked for before: the last
         // window's renderer decides, and this window's is remembered for the next launch.
@@ -41,7 +38,7 @@ public sealed class WindowHost : IDisposable
             (width, height) = size is { } asked ? FitScreen(asked, display?.ScreenSize) : DefaultSize;
             Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
             Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | (Msaa ? ConfigFlags.Msaa4xHint : 0));
-            Raylib.InitWindow(width, height, Title);
+            Raylib.InitWindow(width, height, title);
         }
         if (!Raylib.IsWindowReady()) throw new WindowUnavailableException("the window system refused to open a window");
         RendererName = GlRenderer.Query();
