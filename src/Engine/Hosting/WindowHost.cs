@@ -2,6 +2,7 @@ using System.Numerics;
 using System.Runtime.InteropServices;
 using Engine.Audio;
 using Engine.Core;
+using Engine.Rendering;
 using Raylib_cs;
 
 namespace Engine.Hosting;
@@ -40,7 +41,7 @@ public sealed class WindowHost : IDisposable
             Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | (Msaa ? ConfigFlags.Msaa4xHint : 0));
             Raylib.InitWindow(width, height, title);
         }
-        if (!Raylib.IsWindowReady()) throw new WindowUnavailableException("the window system refused to open a window");
+        if (!Graphics.Available) throw new WindowUnavailableException("the window system refused to open a window");
         RendererName = GlRenderer.Query();
         if (RendererName != null && RendererName != remembered) RendererMemory.Write(dataFolder, RendererName);
         Log.Info(MsaaNote(msaa.HasValue, remembered));
