@@ -45,9 +45,9 @@ public static class GameStartup
     /// </summary>
     public static void CheckCatalogues()
     {
-        if (CatalogueReader.ReadList<StageInfo>(LevelManager.CataloguePath).Count == 0)
+        if (CatalogueReader.ReadList(LevelManager.CataloguePath, CatalogueJson.Default.ListStageInfo).Count == 0)
             throw new InvalidDataException($"Catalogue '{LevelManager.CataloguePath}' holds no stage rows.");
-        if (CatalogueReader.ReadList<CarSkinInfo>(SkinManager.CataloguePath).Count == 0)
+        if (CatalogueReader.ReadList(SkinManager.CataloguePath, CatalogueJson.Default.ListCarSkinInfo).Count == 0)
             throw new InvalidDataException($"Catalogue '{SkinManager.CataloguePath}' holds no skins.");
     }
 }

@@ -1,5 +1,6 @@
 using System.Text;
 using System.Text.Json;
+using System.Text.Json.Serialization.Metadata;
 using Engine.Content;
 using Engine.Core;
 
@@ -12,7 +13,11 @@ namespace Platform.Analytics;
 /// </summary>
 public sealed class JsonlEventSink : IEventSink
 {
-    private static readonly JsonSerializerOptions LineOptions = new(JsonSerializerDefaults.Web);
+    // Field values are open-ended: one of a type the generated code does not know still gets its line, through reflection.
+    private static readonly JsonSerializerOptions LineOptions = new(EventLineJson.Default.Options)
+    {
+        TypeInfoResolver = JsonTypeInfoResolver.Combine(EventLineJson.Default, new DefaultJsonTypeInfoResolver()),
+    };
     private static readonly UTF8Encoding Utf8 = new(false);
     private readonly object _gate = new();
     private bool _warned;
