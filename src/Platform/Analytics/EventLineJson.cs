@@ -4,11 +4,10 @@ using System.Text.Json.Serialization;
 namespace Platform.Analytics;
 
 /// <summary>
-/// The serialisation metadata of the event log's lines, generated at build time, with the field values the stand-ins
-/// record; a reflection-built serialiser would cost the first event line tens of milliseconds. Metadata only, so that
-/// values of other types reach the reflection fallback the sink adds.
+/// The serialisation code of the event log's lines, generated at build time; a reflection-built serialiser would cost
+/// the first event line tens of milliseconds. A record's field values must be of the types listed here.
 /// </summary>
-[JsonSourceGenerationOptions(JsonSerializerDefaults.Web, GenerationMode = JsonSourceGenerationMode.Metadata)]
+[JsonSourceGenerationOptions(JsonSerializerDefaults.Web)]
 [JsonSerializable(typeof(EventRecord))]
 [JsonSerializable(typeof(string))]
 [JsonSerializable(typeof(bool))]

@@ -1,6 +1,5 @@
 using System.Text;
 using System.Text.Json;
-using System.Text.Json.Serialization.Metadata;
 using Engine.Content;
 using Engine.Core;
 
@@ -13,11 +12,6 @@ namespace Platform.Analytics;
 /// </summary>
 public sealed class JsonlEventSink : IEventSink
 {
-    // Field values are open-ended: one of a type the generated code does not know still gets its line, through reflection.
-    private static readonly JsonSerializerOptions LineOptions = new(EventLineJson.Default.Options)
-    {
-        TypeInfoResolver = JsonTypeInfoResolver.Combine(EventLineJson.Default, new DefaultJsonTypeInfoResolver()),
-    };
     private static readonly UTF8Encoding Utf8 = new(false);
     private readonly object _gate = new();
     private bool _warned;
@@ -31,7 +25,7 @@ public sealed class JsonlEventSink : IEventSink
     /// <inheritdoc/>
     public void Write(EventRecord record)
     {
-        string line = JsonSerializer.Serialize(record, LineOptions) + "\n";
+        string line = JsonSerializer.Serialize(record, EventLineJson.Default.EventRecord) + "\n";
         lock (_gate)
         {
             FileKind kind = RegularFile.KindOf(Path, followLinks: false);
