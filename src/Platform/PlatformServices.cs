@@ -36,7 +36,7 @@ public sealed class PlatformServices
         Directory.CreateDirectory(folder);
         Scheduler = new PlatformScheduler();
         Events = new EventLog([new JsonlEventSink(Path.Combine(folder, EventLogFile)), .. extraSinks]);
-        Ads = new AdNetwork(JsonFile.ReadOrDefault(Path.Combine(folder, AdsFile), DataFileJson.Default.AdSettings, () => new AdSettings()), Scheduler, () => runtime.ScreenSize);
+        Ads = new AdNetwork(JsonFile.ReadOrDefault(Path.Combine(folder, AdsFile), () => new AdSettings()), Scheduler, () => runtime.ScreenSize);
         RemoteConfig = new RemoteConfigService(Path.Combine(folder, RemoteConfigFile), Scheduler, Events);
         Analytics = new AnalyticsService(Path.Combine(folder, AnalyticsRemoteFile), Path.Combine(folder, AnalyticsLastFetchFile), Scheduler, Events);
         Social = new SocialService(Scheduler, runtime.MainThread, Events);

@@ -51,7 +51,7 @@ public sealed class AnalyticsService
         if (IsInitialized) return;
         IsInitialized = true;
         _events.Record(Sdk, "init", "");
-        if (JsonFile.ReadForRewrite(_lastFetchPath, DataFileJson.Default.LastFetchedValues, () => new LastFetchedValues(null)).Values is { } kept)
+        if (JsonFile.ReadForRewrite(_lastFetchPath, () => new LastFetchedValues(null)).Values is { } kept)
             lock (_gate) _remote = kept;
         RemoteValuesLoad = LoadRemoteValuesAsync();
     }
@@ -63,7 +63,7 @@ public sealed class AnalyticsService
     public Task LoadRemoteValuesAsync(CancellationToken cancel = default)
     {
         var done = new TaskCompletionSource();
-        bool present = JsonFile.TryRead(_remoteValuesPath, DataFileJson.Default.RemoteValuesFile, out RemoteValuesFile? file, out string? error);
+        bool present = JsonFile.TryRead(_remoteValuesPath, out RemoteValuesFile? file, out string? error);
         if (!present && error == null) Log.Info($"{Path.GetFileName(_remoteValuesPath)} not found in the data folder; no remote values.");
         _scheduler.Schedule(file?.DelaySeconds ?? 0.5, () =>
         {
@@ -78,7 +78,7 @@ public sealed class AnalyticsService
             }
             Dictionary<string, string> values = (file?.Values ?? new()).ToDictionary(p => p.Key, p => JsonFile.AsText(p.Value));
             lock (_gate) _remote = values;
-            JsonFile.Save(_lastFetchPath, DataFileJson.Default.LastFetchedValues, new LastFetchedValues(values));
+            JsonFile.Save(_lastFetchPath, new LastFetchedValues(values));
             RemoteConfigsUpdated?.Invoke();
             done.SetResult();
         });

@@ -18,7 +18,7 @@ public sealed class LocalNotifications
     public LocalNotifications(string path)
     {
         _path = path;
-        _state = JsonFile.ReadForRewrite(path, DataFileJson.Default.NotificationsFile, () => new NotificationsFile());
+        _state = JsonFile.ReadForRewrite(path, () => new NotificationsFile());
     }
 
     /// <summary>The registered channels.</summary>
@@ -76,5 +76,5 @@ public sealed class LocalNotifications
         Save();
     }
 
-    private void Save() => JsonFile.Save(_path, DataFileJson.Default.NotificationsFile, _state);
+    private void Save() => JsonFile.Save(_path, _state);
 }

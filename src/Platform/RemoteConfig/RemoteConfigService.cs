@@ -39,7 +39,7 @@ public sealed class RemoteConfigService
     /// <summary>Checks the client's dependencies; the result is the file's dependency switch.</summary>
     public Task<DependencyStatus> CheckAndFixDependenciesAsync()
     {
-        RemoteConfigFile file = JsonFile.ReadOrDefault(_path, DataFileJson.Default.RemoteConfigFile, () => new RemoteConfigFile());
+        RemoteConfigFile file = JsonFile.ReadOrDefault(_path, () => new RemoteConfigFile());
         var done = new TaskCompletionSource<DependencyStatus>();
         _scheduler.Schedule(file.DelaySeconds, () => done.SetResult(file.DependencyStatus));
         return done.Task;
@@ -60,7 +60,7 @@ public sealed class RemoteConfigService
     {
         var done = new TaskCompletionSource();
         lock (_gate) _info = _info with { LastFetchStatus = FetchStatus.Pending };
-        bool present = JsonFile.TryRead(_path, DataFileJson.Default.RemoteConfigFile, out RemoteConfigFile? file, out string? error);
+        bool present = JsonFile.TryRead(_path, out RemoteConfigFile? file, out string? error);
         _scheduler.Schedule(file?.DelaySeconds ?? 0.5, () =>
         {
             if (cancel.IsCancellationRequested || file?.Fetch == FetchOutcome.Cancelled)
