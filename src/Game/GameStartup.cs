@@ -11,6 +11,28 @@ public static class GameStartup
     /// <summary>The scene the game opens with.</summary>
     public const string BootScene = "Launch";
 
+    /// <summary>
+    /// Starts on a worker what the start can do before a runtime exists, so that it is done while the window opens: the
+    /// component types registered, the stand-ins' serialisers built, the catalogues and the boot scene read and checked
+    /// into the caches. The start repeats each step against the caches, so an error still surfaces where it always did.
+    /// </summary>
+    public static Task PrepareAhead() => Task.Run(() =>
+    {
+        AnalyticsStartup.RegisterComponents();
+        AdsStartup.RegisterComponents();
+        RegisterComponents();
+        PlatformServices.PrepareSerialisers();
+        try
+        {
+            CheckCatalogues();
+            Resources.PreloadScene(BootScene);
+        }
+        catch (Exception e) when (e is ContentException or InvalidDataException)
+        {
+            // The start meets it again and stops with it.
+        }
+    });
+
     /// <summary>Installs the phone SDK stand-ins and creates the analytics and ad objects, in the order they rely on.</summary>
     public static PlatformServices StartServices(Runtime runtime, params IEventSink[] extraSinks)
     {
