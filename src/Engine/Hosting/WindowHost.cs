@@ -15,8 +15,11 @@ public sealed class WindowHost : IDisposable
     private readonly List<bool> _buttonStates = new();
     // Opened at the first frame, once the window stands.
     private readonly Lazy<XInputButtons?> _rawButtons = new(OpenRawButtons);
+    private readonly string _dataFolder;
+    private readonly string? _rememberedRenderer;
     private FrameCapDetector? _frameCap;
     private bool _minimised;
+    private bool _firstFrameShown;
 
     /// <summary>The window's size when none is asked for.</summary>
     public static readonly (int Width, int Height) DefaultSize = (540, 960);
@@ -31,7 +34,8 @@ public sealed class WindowHost : IDisposable
     {
         // The renderer is known only once the window is open, and multisampling must be asked for before: the last
         // window's renderer decides, and this window's is remembered for the next launch.
-        string? remembered = RendererMemory.Read(dataFolder);
+        _dataFolder = dataFolder;
+        string? remembered = _rememberedRenderer = RendererMemory.Read(dataFolder);
         Msaa = msaa ?? GlRenderer.SuitsMsaa(remembered);
         int width, height;
         // Connected until the window is open: an X server whose last client leaves resets and turns clients away meanwhile.
@@ -44,12 +48,9 @@ public sealed class WindowHost : IDisposable
         }
         if (!Raylib.IsWindowReady()) throw new WindowUnavailableException("the window system refused to open a window");
         RendererName = GlRenderer.Query();
-        if (RendererName != null && RendererName != remembered) RendererMemory.Write(dataFolder, RendererName);
         Log.Info(MsaaNote(msaa.HasValue, remembered));
         Raylib.SetExitKey(KeyboardKey.Null);
         Runtime = new Runtime(dataFolder) { ScreenSize = new Vector2(width, height) };
-        // Only a windowed run opens the device; headless runs and tests keep the silent backend.
-        Runtime.GetSystem<AudioSystem>()!.OpenDevice();
         Renderer = new WindowRenderer();
         Runtime.Renderer = Renderer;
     }
@@ -114,6 +115,18 @@ public sealed class WindowHost : IDisposable
         float frameSeconds = Raylib.GetFrameTime();
         if (CapFrameRate) CapFramesWhenTooFast(frameSeconds);
         Runtime.RunFrame(frameSeconds);
+        if (_firstFrameShown) return;
+        _firstFrameShown = true;
+        FinishOpening();
+    }
+
+    // What the first picture need not wait for: nothing plays before it, and the renderer is only remembered for the
+    // next launch.
+    private void FinishOpening()
+    {
+        // Only a windowed run opens the device; headless runs and tests keep the silent backend.
+        Runtime.GetSystem<AudioSystem>()!.OpenDevice();
+        if (RendererName != null && RendererName != _rememberedRenderer) RendererMemory.Write(_dataFolder, RendererName);
     }
 
     private void ReadPointer()
