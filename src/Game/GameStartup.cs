@@ -53,12 +53,15 @@ public static class GameStartup
         UiComponents.Register();
     }
 
-    /// <summary>Checks the catalogues, then loads the boot scene, whose start-up object loads "Main" in its place.</summary>
+    /// <summary>
+    /// Checks the catalogues, then builds the boot scene, whose start-up object loads "Main" in its place; built at once,
+    /// so the first frame already shows its splash.
+    /// </summary>
     public static void Boot()
     {
         CheckCatalogues();
         PlayableMark.CreateWhenEnabled();
-        Scenes.Load(BootScene);
+        Scenes.LoadBeforeFirstFrame(BootScene);
     }
 
     /// <summary>

@@ -88,9 +88,13 @@ public sealed class WindowHost : IDisposable
     /// <summary>Whether frames are capped at the display's refresh rate once they come faster (vsync ignored); benchmarks that time a frame's own work turn it off.</summary>
     public bool CapFrameRate { get; init; } = true;
 
-    /// <summary>Runs frames until the window closes, the game quits, or <paramref name="maxFrames"/> frames ran.</summary>
+    /// <summary>
+    /// Shows the scenes as they stand, then runs frames until the window closes, the game quits, or
+    /// <paramref name="maxFrames"/> frames ran.
+    /// </summary>
     public void Run(int? maxFrames = null, string? screenshotPath = null)
     {
+        ShowFirstPicture();
         for (int frame = 1; ; frame++)
         {
             if (Raylib.WindowShouldClose() || Runtime.QuitRequested) break;
@@ -99,6 +103,14 @@ public sealed class WindowHost : IDisposable
             RunFrame();
             if (last) break;
         }
+    }
+
+    // The first frame's hooks start whatever was created before it, which takes a while: what the scenes show already
+    // (the boot scene's splash) is drawn once before them, the game not advanced, so the window is not left empty.
+    private void ShowFirstPicture()
+    {
+        if (Runtime.Clock.FrameCount > 0 || Runtime.QuitRequested) return;
+        Renderer.Render(Runtime);
     }
 
     /// <summary>Runs one frame: the pause state, the window size and the pointer are read, then the runtime's frame runs and draws.</summary>
