@@ -12,16 +12,19 @@ public static class GameStartup
     public const string BootScene = "Launch";
 
     /// <summary>
-    /// Starts on a worker what the start can do before a runtime exists, so that it is done while the window opens: the
-    /// component types registered, the stand-ins' serialisers built, the catalogues and the boot scene read and checked
+    /// Starts on workers what the start can do before a runtime exists, so that it is done while the window opens: the
+    /// stand-ins' serialisers built; the component types registered, the catalogues and the boot scene read and checked
     /// into the caches. The start repeats each step against the caches, so an error still surfaces where it always did.
     /// </summary>
-    public static Task PrepareAhead() => Task.Run(() =>
+    public static Task PrepareAhead() =>
+        // Two workers: the serialisers alone take about as long as the window.
+        Task.WhenAll(Task.Run(PlatformServices.PrepareSerialisers), Task.Run(PrepareContent));
+
+    private static void PrepareContent()
     {
         AnalyticsStartup.RegisterComponents();
         AdsStartup.RegisterComponents();
         RegisterComponents();
-        PlatformServices.PrepareSerialisers();
         try
         {
             CheckCatalogues();
@@ -31,7 +34,7 @@ public static class GameStartup
         {
             // The start meets it again and stops with it.
         }
-    });
+    }
 
     /// <summary>Installs the phone SDK stand-ins and creates the analytics and ad objects, in the order they rely on.</summary>
     public static PlatformServices StartServices(Runtime runtime, params IEventSink[] extraSinks)

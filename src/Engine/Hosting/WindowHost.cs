@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Audio;
 using Engine.Core;
+using Engine.UI;
 using Raylib_cs;
 
 namespace Engine.Hosting;
@@ -37,6 +38,8 @@ public sealed class WindowHost : IDisposable
         _dataFolder = dataFolder;
         string? remembered = _rememberedRenderer = RendererMemory.Read(dataFolder);
         Msaa = msaa ?? GlRenderer.SuitsMsaa(remembered);
+        // The first text drawn would rasterise the font; that needs no window, so it is done while the window opens.
+        Task.Run(UiFont.Prepare);
         int width, height;
         // Connected until the window is open: an X server whose last client leaves resets and turns clients away meanwhile.
         using (XDisplay? display = XDisplay.Open())
