@@ -80,7 +80,7 @@ public static class UiFont
     /// The glyphs of the font and their atlas picture, made on the CPU as raylib's font loader makes them; only the
     /// upload of the atlas needs the window, so the rest can be done while it opens.
     /// </summary>
-    private sealed unsafe class Glyphs(GlyphInfo* glyphs, Rectangle* recs, Raylib_cs.Image atlas)
+    internal sealed unsafe class Glyphs(GlyphInfo* glyphs, Rectangle* recs, Raylib_cs.Image atlas)
     {
         public static Glyphs? Rasterise(string file)
         {
