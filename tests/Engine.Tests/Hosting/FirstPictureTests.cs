@@ -1,10 +1,11 @@
+using System.Numerics;
 using Engine.Core;
 using Engine.Hosting;
-using Game.Tests.UI;
+using Engine.UI;
 using Raylib_cs;
 using Xunit;
 
-namespace Game.Tests.Smoke;
+namespace Engine.Tests.Hosting;
 
 public sealed class FirstPictureTests
 {
@@ -13,36 +14,42 @@ public sealed class FirstPictureTests
     {
         public Action? Hook;
 
-        protected override void OnFirstFrame() => Hook?.Invoke();
+        protected internal override void OnFirstFrame() => Hook?.Invoke();
     }
 
     [Fact]
-    public void TheWindowShowsTheBootScenesSplashBeforeTheFirstFrameStartsTheServices()
+    public void TheWindowShowsTheScenesAsBuiltBeforeTheFirstFrameRunsAHook()
     {
         if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
-            Assert.Skip("No display: run under xvfb-run to include the window smoke test.");
+            Assert.Skip("No display: run under xvfb-run to include the first picture test.");
         Log.ToStandardError = false;
-        GameRun.Forget();
         string folder = Directory.CreateTempSubdirectory("car-park-first-").FullName;
         string shot = Path.Combine(folder, "first.png");
         bool shownBeforeHooks = false;
         using (var host = new WindowHost(folder))
         {
-            CarParkPuzzle.GameStartup.StartServices(host.Runtime);
-            CarParkPuzzle.GameStartup.Boot();
+            host.Runtime.Construct(() =>
+            {
+                Canvas canvas = Ui.Canvas("Splash", 0);
+                RectTransform fill = new SceneObject("Fill", canvas.Transform).AddComponent<RectTransform>();
+                fill.SceneObject.AddComponent<Engine.UI.Image>().Color = new Engine.Core.Color(0.2f, 0.4f, 0.8f);
+                fill.SetAnchors(Vector2.Zero, Vector2.One);
+                fill.SizeDelta = Vector2.Zero;
+                return canvas;
+            });
             new SceneObject("Probe").AddComponent<FirstFrameHook>().Hook = () => shownBeforeHooks = File.Exists(shot);
             host.Renderer.ScreenshotPath = shot; // saved by the first picture drawn
             host.Run(maxFrames: 1);
+            Assert.Equal(1, host.Runtime.Clock.FrameCount);
         }
-        GameRun.Forget();
 
         Assert.True(shownBeforeHooks, "the first frame's hooks ran before anything was shown");
-        Image image = Raylib.LoadImage(shot);
+        Raylib_cs.Image image = Raylib.LoadImage(shot);
         try
         {
-            // The splash's background (#2f6fd6) fills the window; the window's own clear colour is near black.
+            // The scene's fill covers the window, whose own clear colour is near black.
             Raylib_cs.Color corner = Raylib.GetImageColor(image, 4, 4);
-            Assert.Equal((0x2f, 0x6f, 0xd6), (corner.R, corner.G, corner.B));
+            Assert.Equal((51, 102, 204), (corner.R, corner.G, corner.B));
         }
         finally
         {
