@@ -9,22 +9,27 @@ namespace Game.Bench;
 /// </summary>
 internal static class GameBench
 {
-    public static int Main()
+    /// <summary>Runs every part, or with "startup" only the start-up part.</summary>
+    public static int Main(string[] args)
     {
         Log.ToStandardError = false;
         var table = new ResultTable();
-        // The switch runs first: it must find its level templates not yet loaded by this process.
-        SwitchBench.Run(table);
-        WaitingBench.Run(table);
-        DriveBench.Run(table);
-        PreferenceWritesBench.Run(table);
+        bool startupOnly = args is ["startup"];
+        if (!startupOnly)
+        {
+            // The switch runs first: it must find its level templates not yet loaded by this process.
+            SwitchBench.Run(table);
+            WaitingBench.Run(table);
+            DriveBench.Run(table);
+            PreferenceWritesBench.Run(table);
+        }
         if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
         {
             table.Note("window and start-up figures skipped: no display (run under xvfb-run)");
         }
         else
         {
-            WindowBench.Run(table);
+            if (!startupOnly) WindowBench.Run(table);
             StartupBench.Run(table);
         }
         table.Print();

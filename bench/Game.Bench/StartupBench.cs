@@ -19,7 +19,9 @@ internal static class StartupBench
         var built = new Timings();
         for (int round = 0; round < Rounds; round++)
         {
-            using (var child = new ChildRun(Programs.Reference)) reference.Add(child.WaitForMark(BenchMarks.FirstWindowFrame));
+            // A fresh data folder remembers no renderer, so the game's window opens without multisampling; asking for it
+            // alone adds over 100 ms to opening a window on a software renderer, so the reference goes without it too.
+            using (var child = new ChildRun(Programs.Reference, "--no-msaa")) reference.Add(child.WaitForMark(BenchMarks.FirstWindowFrame));
             published.Measure(Programs.PublishedGame);
             built.Measure(Programs.BuiltGame);
         }

@@ -11,6 +11,31 @@ public static class GameStartup
     /// <summary>The scene the game opens with.</summary>
     public const string BootScene = "Launch";
 
+    /// <summary>
+    /// Starts on workers what the start can do before a runtime exists, so that it is done while the window opens: the
+    /// stand-ins' serialisers built; the component types registered, the catalogues and the boot scene read and checked
+    /// into the caches. The start repeats each step against the caches, so an error still surfaces where it always did.
+    /// </summary>
+    public static Task PrepareAhead() =>
+        // Two workers: the serialisers alone take about as long as the window.
+        Task.WhenAll(Task.Run(PlatformServices.PrepareSerialisers), Task.Run(PrepareContent));
+
+    private static void PrepareContent()
+    {
+        AnalyticsStartup.RegisterComponents();
+        AdsStartup.RegisterComponents();
+        RegisterComponents();
+        try
+        {
+            CheckCatalogues();
+            Resources.PreloadScene(BootScene);
+        }
+        catch (Exception e) when (e is ContentException or InvalidDataException)
+        {
+            // The start meets it again and stops with it.
+        }
+    }
+
     /// <summary>Installs the phone SDK stand-ins and creates the analytics and ad objects, in the order they rely on.</summary>
     public static PlatformServices StartServices(Runtime runtime, params IEventSink[] extraSinks)
     {
@@ -31,12 +56,15 @@ public static class GameStartup
         UiComponents.Register();
     }
 
-    /// <summary>Checks the catalogues, then loads the boot scene, whose start-up object loads "Main" in its place.</summary>
+    /// <summary>
+    /// Checks the catalogues, then builds the boot scene, whose start-up object loads "Main" in its place; built at once,
+    /// so the first frame already shows its splash.
+    /// </summary>
     public static void Boot()
     {
         CheckCatalogues();
         PlayableMark.CreateWhenEnabled();
-        Scenes.Load(BootScene);
+        Scenes.LoadBeforeFirstFrame(BootScene);
     }
 
     /// <summary>
@@ -45,9 +73,9 @@ public static class GameStartup
     /// </summary>
     public static void CheckCatalogues()
     {
-        if (CatalogueReader.ReadList<StageInfo>(LevelManager.CataloguePath).Count == 0)
+        if (CatalogueReader.ReadList(LevelManager.CataloguePath, CatalogueJson.Default.ListStageInfo).Count == 0)
             throw new InvalidDataException($"Catalogue '{LevelManager.CataloguePath}' holds no stage rows.");
-        if (CatalogueReader.ReadList<CarSkinInfo>(SkinManager.CataloguePath).Count == 0)
+        if (CatalogueReader.ReadList(SkinManager.CataloguePath, CatalogueJson.Default.ListCarSkinInfo).Count == 0)
             throw new InvalidDataException($"Catalogue '{SkinManager.CataloguePath}' holds no skins.");
     }
 }

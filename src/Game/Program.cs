@@ -46,6 +46,7 @@ internal static class Program
 
     private static int RunWindowed(CommandLine options)
     {
+        Task ahead = GameStartup.PrepareAhead();
         WindowHost host;
         try
         {
@@ -58,6 +59,7 @@ internal static class Program
         }
         using (host)
         {
+            ahead.Wait();
             Start(options, host.Runtime);
             host.Run(options.Frames, options.ScreenshotPath);
             if (host.Runtime.StopReason is { } reason)

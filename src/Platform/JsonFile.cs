@@ -1,22 +1,14 @@
+using System.Diagnostics;
 using System.Text.Json;
-using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
 using Engine.Content;
 using Engine.Core;
 
 namespace Platform;
 
-/// <summary>Reads and writes the stand-ins' JSON files in the data folder.</summary>
+/// <summary>Reads and writes the stand-ins' JSON files in the data folder, each as its <see cref="DataFileJson"/> metadata says.</summary>
 internal static class JsonFile
 {
-    /// <summary>camelCase members, enums by name, comments and trailing commas allowed.</summary>
-    public static readonly JsonSerializerOptions Options = new(JsonSerializerDefaults.Web)
-    {
-        WriteIndented = true,
-        ReadCommentHandling = JsonCommentHandling.Skip,
-        AllowTrailingCommas = true,
-        Converters = { new JsonStringEnumConverter() },
-    };
-
     /// <summary>Reads <paramref name="path"/>; false with no error when the file is missing, false with the reason when it is unreadable.</summary>
     public static bool TryRead<T>(string path, out T? value, out string? error) where T : class =>
         TryRead(path, out value, out _, out _, out error);
@@ -50,9 +42,15 @@ internal static class JsonFile
     /// <summary>Writes <paramref name="value"/> to <paramref name="path"/> whole (see <see cref="AtomicFile"/>); a failure is logged and leaves the last file.</summary>
     public static void Save<T>(string path, T value)
     {
-        try { AtomicFile.Write(path, JsonSerializer.SerializeToUtf8Bytes(value, Options)); }
+        try { AtomicFile.Write(path, JsonSerializer.SerializeToUtf8Bytes(value, Metadata<T>())); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException) { Log.Warning($"Could not save {Path.GetFileName(path)}: {e.Message}"); }
     }
+
+    // Built on first use, so a file that is missing costs nothing. A type left out of DataFileJson is a mistake of the
+    // build, never taken for an unreadable file.
+    private static JsonTypeInfo<T> Metadata<T>() =>
+        DataFileJson.Default.GetTypeInfo(typeof(T)) as JsonTypeInfo<T>
+        ?? throw new UnreachableException($"{typeof(T).Name} is not among the data files' generated serialisers.");
 
     /// <summary>The text of a JSON value: a string as it is, anything else as its JSON text.</summary>
     public static string AsText(JsonElement element) => element.ValueKind == JsonValueKind.String ? element.GetString()! : element.GetRawText();
@@ -66,7 +64,7 @@ internal static class JsonFile
         {
             bytes = RegularFile.ReadAllBytes(path);
             if (bytes == null) return false;
-            value = JsonSerializer.Deserialize<T>(RegularFile.WithoutByteOrderMark(bytes).Span, Options);
+            value = JsonSerializer.Deserialize(RegularFile.WithoutByteOrderMark(bytes).Span, Metadata<T>());
             if (value == null) error = "the file holds null";
             else if (value is ICheckedFile<T> checkable)
             {

@@ -87,6 +87,21 @@ public sealed class PlatformServices
         return services;
     }
 
+    /// <summary>
+    /// Builds the generated serialisers of the stand-ins' files and event lines ahead of their first use, which otherwise
+    /// costs the main thread tens of milliseconds of compiling; safe from any thread.
+    /// </summary>
+    public static void PrepareSerialisers()
+    {
+        // Each is built on first reading and kept by its context.
+        _ = DataFileJson.Default.AdSettings;
+        _ = DataFileJson.Default.RemoteConfigFile;
+        _ = DataFileJson.Default.RemoteValuesFile;
+        _ = DataFileJson.Default.LastFetchedValues;
+        _ = DataFileJson.Default.NotificationsFile;
+        _ = EventLineJson.Default.EventRecord;
+    }
+
     /// <summary>The stand-ins installed on <paramref name="runtime"/>.</summary>
     public static PlatformServices Of(Runtime runtime) =>
         runtime.GetSystem<PlatformOverlay>()?.Services ?? throw new InvalidOperationException("The platform services are not installed on this runtime.");

@@ -177,6 +177,7 @@ public sealed partial class PreferenceStore
     {
         int i => $"the int {i}",
         float f => $"the float {FloatText(f)}",
-        _ => $"the string {JsonSerializer.Serialize(value)}",
+        // Quoted and escaped as JSON, without building a reflection serialiser for one warning.
+        _ => $"the string \"{JsonEncodedText.Encode((string)value)}\"",
     };
 }

@@ -66,6 +66,12 @@ public static class Resources
         }
     }
 
+    /// <summary>
+    /// Reads and checks the scene file "Scenes/<paramref name="name"/>.json" into the cache without loading it, so that a
+    /// later load finds it parsed; needs no runtime. Throws as the load would.
+    /// </summary>
+    public static void PreloadScene(string name) => LoadScene(name);
+
     /// <summary>Lets template fields of type <typeparamref name="T"/> name a resource path that <paramref name="load"/> turns into a value.</summary>
     public static void RegisterLoader<T>(Func<string, T?> load) where T : class
     {

@@ -17,6 +17,16 @@ public sealed class SceneLoader : EngineSystem
     /// <summary>Replaces every loaded scene with scene <paramref name="name"/> at the end of the frame; survivors stay.</summary>
     public void Load(string name) => _pending.Add((Resources.LoadScene(name), false));
 
+    /// <summary>
+    /// Replaces every loaded scene with scene <paramref name="name"/> at once, so that the first frame already runs and
+    /// draws it; survivors stay. Only before the runtime's first frame: later, a frame's objects could be half-way.
+    /// </summary>
+    public void LoadBeforeFirstFrame(string name)
+    {
+        if (Runtime.Clock.FrameCount > 0) throw new InvalidOperationException($"Scene '{name}' can only be built at once before the first frame; use Load.");
+        Build(Resources.LoadScene(name), additive: false);
+    }
+
     /// <summary>Adds scene <paramref name="name"/> beside the loaded ones at the end of the frame; the active scene stays.</summary>
     public void LoadAdditive(string name) => _pending.Add((Resources.LoadScene(name), true));
 
@@ -49,19 +59,21 @@ public sealed class SceneLoader : EngineSystem
         if (_pending.Count == 0) return;
         var batch = _pending.ToArray();
         _pending.Clear();
-        foreach ((SceneFile file, bool additive) in batch)
+        foreach ((SceneFile file, bool additive) in batch) Build(file, additive);
+    }
+
+    private void Build(SceneFile file, bool additive)
+    {
+        Scene scene = Runtime.CreateScene(file.Name);
+        if (!additive)
         {
-            Scene scene = Runtime.CreateScene(file.Name);
-            if (!additive)
-            {
-                // The new scene becomes active first, so emptying the others never leaves the runtime without one.
-                Runtime.ActiveScene = scene;
-                foreach (Scene old in Runtime.Scenes.ToArray())
-                    if (old != scene) Runtime.UnloadScene(old);
-                Runtime.FlushDestroyed();
-            }
-            TemplateBuilder.BuildScene(file, scene);
-            SceneLoaded?.Invoke(scene);
+            // The new scene becomes active first, so emptying the others never leaves the runtime without one.
+            Runtime.ActiveScene = scene;
+            foreach (Scene old in Runtime.Scenes.ToArray())
+                if (old != scene) Runtime.UnloadScene(old);
+            Runtime.FlushDestroyed();
         }
+        TemplateBuilder.BuildScene(file, scene);
+        SceneLoaded?.Invoke(scene);
     }
 }

@@ -10,6 +10,9 @@ public static class Scenes
     /// <summary>Replaces every loaded scene with scene <paramref name="name"/> at the end of the frame; survivors stay.</summary>
     public static void Load(string name) => Loader.Load(name);
 
+    /// <summary>Replaces every loaded scene with scene <paramref name="name"/> at once, before the first frame, so that frame already shows it.</summary>
+    public static void LoadBeforeFirstFrame(string name) => Loader.LoadBeforeFirstFrame(name);
+
     /// <summary>Adds scene <paramref name="name"/> beside the loaded ones at the end of the frame.</summary>
     public static void LoadAdditive(string name) => Loader.LoadAdditive(name);
 

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Text.Json;
 using Engine.Content;
 using Engine.Core;
@@ -45,12 +46,25 @@ internal static class RendererMemory
         try
         {
             AtomicFile.RemoveStaleTemporaries(path);
-            AtomicFile.Write(path, JsonSerializer.SerializeToUtf8Bytes(new Dictionary<string, string> { ["renderer"] = renderer }));
+            AtomicFile.Write(path, Contents(renderer));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Warning($"Could not remember the renderer in {path}: {e.Message}");
         }
+    }
+
+    // Written directly: a reflection-built serialiser would cost the first launch's window tens of milliseconds.
+    private static byte[] Contents(string renderer)
+    {
+        var buffer = new ArrayBufferWriter<byte>();
+        using (var writer = new Utf8JsonWriter(buffer))
+        {
+            writer.WriteStartObject();
+            writer.WriteString("renderer", renderer);
+            writer.WriteEndObject();
+        }
+        return buffer.WrittenSpan.ToArray();
     }
 
     private static string? Damaged(string path, string problem)

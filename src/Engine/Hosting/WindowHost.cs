@@ -3,6 +3,7 @@ using System.Runtime.InteropServices;
 using Engine.Audio;
 using Engine.Core;
 using Engine.Rendering;
+using Engine.UI;
 using Raylib_cs;
 
 namespace Engine.Hosting;
@@ -14,8 +15,11 @@ public sealed class WindowHost : IDisposable
     private readonly List<bool> _buttonStates = new();
     // Opened at the first frame, once the window stands.
     private readonly Lazy<XInputButtons?> _rawButtons = new(OpenRawButtons);
+    private readonly string _dataFolder;
+    private readonly string? _rememberedRenderer;
     private FrameCapDetector? _frameCap;
     private bool _minimised;
+    private bool _firstFrameShown;
 
     /// <summary>The window's size when none is asked for.</summary>
     public static readonly (int Width, int Height) DefaultSize = (540, 960);
@@ -30,8 +34,11 @@ public sealed class WindowHost : IDisposable
     {
         // The renderer is known only once the window is open, and multisampling must be asked for before: the last
         // window's renderer decides, and this window's is remembered for the next launch.
-        string? remembered = RendererMemory.Read(dataFolder);
+        _dataFolder = dataFolder;
+        string? remembered = _rememberedRenderer = RendererMemory.Read(dataFolder);
         Msaa = msaa ?? GlRenderer.SuitsMsaa(remembered);
+        // The first text drawn would rasterise the font; that needs no window, so it is done while the window opens.
+        Task.Run(UiFont.Prepare);
         int width, height;
         // Connected until the window is open: an X server whose last client leaves resets and turns clients away meanwhile.
         using (XDisplay? display = XDisplay.Open())
@@ -43,12 +50,9 @@ public sealed class WindowHost : IDisposable
         }
         if (!Graphics.Available) throw new WindowUnavailableException("the window system refused to open a window");
         RendererName = GlRenderer.Query();
-        if (RendererName != null && RendererName != remembered) RendererMemory.Write(dataFolder, RendererName);
         Log.Info(MsaaNote(msaa.HasValue, remembered));
         Raylib.SetExitKey(KeyboardKey.Null);
         Runtime = new Runtime(dataFolder, StandardSystems.Create()) { ScreenSize = new Vector2(width, height) };
-        // Only a windowed run opens the device; headless runs and tests keep the silent backend.
-        Runtime.GetSystem<AudioSystem>()!.OpenDevice();
         Renderer = new WindowRenderer();
         Runtime.Renderer = Renderer;
     }
@@ -86,9 +90,13 @@ public sealed class WindowHost : IDisposable
     /// <summary>Whether frames are capped at the display's refresh rate once they come faster (vsync ignored); benchmarks that time a frame's own work turn it off.</summary>
     public bool CapFrameRate { get; init; } = true;
 
-    /// <summary>Runs frames until the window closes, the game quits, or <paramref name="maxFrames"/> frames ran.</summary>
+    /// <summary>
+    /// Shows the scenes as they stand, then runs frames until the window closes, the game quits, or
+    /// <paramref name="maxFrames"/> frames ran.
+    /// </summary>
     public void Run(int? maxFrames = null, string? screenshotPath = null)
     {
+        ShowFirstPicture();
         for (int frame = 1; ; frame++)
         {
             if (Raylib.WindowShouldClose() || Runtime.QuitRequested) break;
@@ -97,6 +105,14 @@ public sealed class WindowHost : IDisposable
             RunFrame();
             if (last) break;
         }
+    }
+
+    // The first frame's hooks start whatever was created before it, which takes a while: what the scenes show already
+    // (the boot scene's splash) is drawn once before them, the game not advanced, so the window is not left empty.
+    private void ShowFirstPicture()
+    {
+        if (Runtime.Clock.FrameCount > 0 || Runtime.QuitRequested) return;
+        Renderer.Render(Runtime);
     }
 
     /// <summary>Runs one frame: the pause state, the window size and the pointer are read, then the runtime's frame runs and draws.</summary>
@@ -113,6 +129,18 @@ public sealed class WindowHost : IDisposable
         float frameSeconds = Raylib.GetFrameTime();
         if (CapFrameRate) CapFramesWhenTooFast(frameSeconds);
         Runtime.RunFrame(frameSeconds);
+        if (_firstFrameShown) return;
+        _firstFrameShown = true;
+        FinishOpening();
+    }
+
+    // What the first picture need not wait for: nothing plays before it, and the renderer is only remembered for the
+    // next launch.
+    private void FinishOpening()
+    {
+        // Only a windowed run opens the device; headless runs and tests keep the silent backend.
+        Runtime.GetSystem<AudioSystem>()!.OpenDevice();
+        if (RendererName != null && RendererName != _rememberedRenderer) RendererMemory.Write(_dataFolder, RendererName);
     }
 
     private void ReadPointer()

@@ -13,16 +13,33 @@ public static class UiFont
     /// <summary>Glyphs are rasterised once at this size and scaled when drawn.</summary>
     internal const int BaseSize = 96;
 
+    // The space around each glyph in the atlas, as raylib's own font loader leaves it.
+    private const int GlyphPadding = 4;
+
     /// <summary>The characters rasterised: Latin-1 and a few symbols.</summary>
     internal static readonly int[] Codepoints =
         Enumerable.Range(32, 95).Concat(Enumerable.Range(160, 96)).Concat([0x2022, 0x2026, 0x20AC, 0x2190, 0x2192]).ToArray();
 
     private static readonly Lazy<string?> File = new(FindFile);
+    private static readonly object Gate = new();
+    private static Glyphs? _prepared;
     private static Font _font;
     private static bool _loaded;
 
     /// <summary>The DejaVu Sans file in use, or null when the system has none.</summary>
     public static string? FilePath => File.Value;
+
+    /// <summary>
+    /// Reads the font and rasterises its glyphs into an atlas picture ahead, so that the first text drawn only hands the
+    /// picture to the GPU; needs no window and is safe from any thread.
+    /// </summary>
+    public static void Prepare()
+    {
+        lock (Gate)
+        {
+            if (!_loaded && _prepared == null && FilePath != null) _prepared = Glyphs.Rasterise(FilePath);
+        }
+    }
 
     /// <summary>The loaded font; only call while a window is open.</summary>
     internal static Font Font
@@ -35,7 +52,9 @@ public static class UiFont
                 _font = Raylib.GetFontDefault();
                 if (FilePath != null)
                 {
-                    Font loaded = Raylib.LoadFontEx(FilePath, BaseSize, Codepoints, Codepoints.Length);
+                    Glyphs? glyphs;
+                    lock (Gate) (glyphs, _prepared) = (_prepared, null);
+                    Font loaded = (glyphs ?? Glyphs.Rasterise(FilePath))?.Upload() ?? default;
                     if (Raylib.IsFontValid(loaded) && loaded.Texture.Id != 0)
                     {
                         Raylib.SetTextureFilter(loaded.Texture, TextureFilter.Bilinear);
@@ -56,6 +75,43 @@ public static class UiFont
 
     /// <summary>The width of <paramref name="line"/> at <paramref name="size"/>, in the same units as the size.</summary>
     internal static float Measure(string line, float size) => Raylib.MeasureTextEx(Font, line, size, Spacing(size)).X;
+
+    /// <summary>
+    /// The glyphs of the font and their atlas picture, made on the CPU as raylib's font loader makes them; only the
+    /// upload of the atlas needs the window, so the rest can be done while it opens.
+    /// </summary>
+    internal sealed unsafe class Glyphs(GlyphInfo* glyphs, Rectangle* recs, Raylib_cs.Image atlas)
+    {
+        public static Glyphs? Rasterise(string file)
+        {
+            byte[] data;
+            try { data = System.IO.File.ReadAllBytes(file); }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return null; }
+            fixed (byte* bytes = data)
+            fixed (int* codepoints = Codepoints)
+            {
+                GlyphInfo* glyphs = Raylib.LoadFontData(bytes, data.Length, BaseSize, codepoints, Codepoints.Length, FontType.Default);
+                if (glyphs == null) return null;
+                Rectangle* recs = null;
+                Raylib_cs.Image atlas = Raylib.GenImageFontAtlas(glyphs, &recs, Codepoints.Length, BaseSize, GlyphPadding, 0);
+                // Each glyph keeps its picture cut from the atlas, as raylib's loader leaves it.
+                for (int i = 0; i < Codepoints.Length; i++)
+                {
+                    Raylib.UnloadImage(glyphs[i].Image);
+                    glyphs[i].Image = Raylib.ImageFromImage(atlas, recs[i]);
+                }
+                return new Glyphs(glyphs, recs, atlas);
+            }
+        }
+
+        /// <summary>The font, its atlas on the GPU; only while a window is open.</summary>
+        public Font Upload()
+        {
+            Texture2D texture = Raylib.LoadTextureFromImage(atlas);
+            Raylib.UnloadImage(atlas);
+            return new Font { BaseSize = BaseSize, GlyphCount = Codepoints.Length, GlyphPadding = GlyphPadding, Texture = texture, Recs = recs, Glyphs = glyphs };
+        }
+    }
 
     private static string? FindFile()
     {

@@ -1,13 +1,12 @@
 using System.Text.Json;
+using System.Text.Json.Serialization.Metadata;
 using Engine.Content;
 
 /// <summary>Reads a catalogue asset (a JSON array of records) and names the file when it is missing or malformed.</summary>
 internal static class CatalogueReader
 {
-    private static readonly JsonSerializerOptions Options = new() { IncludeFields = true };
-
-    /// <summary>The records of the JSON array at <paramref name="resourcePath"/>.</summary>
-    public static List<T> ReadList<T>(string resourcePath)
+    /// <summary>The records of the JSON array at <paramref name="resourcePath"/>, as <paramref name="list"/> (from <see cref="CatalogueJson"/>) reads them.</summary>
+    public static List<T> ReadList<T>(string resourcePath, JsonTypeInfo<List<T>> list)
     {
         string text;
         try
@@ -20,7 +19,7 @@ internal static class CatalogueReader
         }
         try
         {
-            return JsonSerializer.Deserialize<List<T>>(text, Options)
+            return JsonSerializer.Deserialize(text, list)
                 ?? throw new InvalidDataException($"Catalogue '{resourcePath}' holds null instead of a list.");
         }
         catch (JsonException e)

@@ -8,7 +8,7 @@ public class LevelManager
     public List<StageInfo>? StageList;
 
     /// <summary>Loads the rows, replacing any earlier list.</summary>
-    public void Init() => StageList = CatalogueReader.ReadList<StageInfo>(CataloguePath);
+    public void Init() => StageList = CatalogueReader.ReadList(CataloguePath, CatalogueJson.Default.ListStageInfo);
 
     /// <summary>The row of the 1-based <paramref name="level"/>, or the last row past the table.</summary>
     public StageInfo GetStageInfo(int level)

@@ -29,7 +29,7 @@ public class SkinManager
     public void Init()
     {
         CurrentParking.Init();
-        SkinList = CatalogueReader.ReadList<CarSkinInfo>(CataloguePath);
+        SkinList = CatalogueReader.ReadList(CataloguePath, CatalogueJson.Default.ListCarSkinInfo);
         UnlockedSkin.Init();
         for (int i = 0; i < SkinList.Count; i++)
             if (i == 0 || UnlockedSkin.Value.Contains(SkinList[i].SkinId)) SkinList[i].IsUnlock = true;

@@ -12,19 +12,19 @@ public sealed record AdSettings : ICheckedFile<AdSettings>
     // A hand-edited file may write null for a list; null stands for the default, as a missing member does.
 
     /// <summary>Settings by ad unit identifier; <see cref="AnyUnit"/> covers the rest, and built-in defaults cover both when absent.</summary>
-    public Dictionary<string, AdUnitSettings> Units { get; init => field = value ?? new(); } = new();
+    public Dictionary<string, AdUnitSettings> Units { get; set => field = value ?? new(); } = new();
 
     /// <summary>The mediation adapters initialisation reports, in order.</summary>
-    public List<AdapterStatus> Adapters { get; init => field = value ?? DefaultAdapters(); } = DefaultAdapters();
+    public List<AdapterStatus> Adapters { get; set => field = value ?? DefaultAdapters(); } = DefaultAdapters();
 
     /// <summary>Real seconds initialisation takes.</summary>
-    public float InitDelay { get; init; } = 0.2f;
+    public float InitDelay { get; set; } = 0.2f;
 
     /// <summary>Pixels per density-independent unit.</summary>
-    public float DeviceScale { get; init; } = 1f;
+    public float DeviceScale { get; set; } = 1f;
 
     /// <summary>When true, asking for the device scale throws, as it can on a phone.</summary>
-    public bool DeviceScaleFails { get; init; }
+    public bool DeviceScaleFails { get; set; }
 
     /// <summary>The settings that answer for <paramref name="unitId"/>.</summary>
     public AdUnitSettings For(string unitId) =>

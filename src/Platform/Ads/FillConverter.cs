@@ -10,9 +10,9 @@ internal sealed class FillConverter : JsonConverter<bool[]>
     {
         JsonTokenType.True => [true],
         JsonTokenType.False => [false],
-        JsonTokenType.StartArray => JsonSerializer.Deserialize<bool[]>(ref reader) ?? [],
+        JsonTokenType.StartArray => JsonSerializer.Deserialize(ref reader, DataFileJson.Default.BooleanArray) ?? [],
         _ => throw new JsonException("fill must be true, false or an array of them"),
     };
 
-    public override void Write(Utf8JsonWriter writer, bool[] value, JsonSerializerOptions options) => JsonSerializer.Serialize(writer, value);
+    public override void Write(Utf8JsonWriter writer, bool[] value, JsonSerializerOptions options) => JsonSerializer.Serialize(writer, value, DataFileJson.Default.BooleanArray);
 }

@@ -12,7 +12,6 @@ namespace Platform.Analytics;
 /// </summary>
 public sealed class JsonlEventSink : IEventSink
 {
-    private static readonly JsonSerializerOptions LineOptions = new(JsonSerializerDefaults.Web);
     private static readonly UTF8Encoding Utf8 = new(false);
     private readonly object _gate = new();
     private bool _warned;
@@ -26,7 +25,7 @@ public sealed class JsonlEventSink : IEventSink
     /// <inheritdoc/>
     public void Write(EventRecord record)
     {
-        string line = JsonSerializer.Serialize(record, LineOptions) + "\n";
+        string line = JsonSerializer.Serialize(record, EventLineJson.Default.EventRecord) + "\n";
         lock (_gate)
         {
             FileKind kind = RegularFile.KindOf(Path, followLinks: false);

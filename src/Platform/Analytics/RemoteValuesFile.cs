@@ -6,14 +6,14 @@ namespace Platform.Analytics;
 public sealed record RemoteValuesFile
 {
     /// <summary>Real seconds the download takes.</summary>
-    public float DelaySeconds { get; init; } = 0.5f;
+    public float DelaySeconds { get; set; } = 0.5f;
 
     /// <summary>When true the download fails and the values never become ready.</summary>
-    public bool Fail { get; init; }
+    public bool Fail { get; set; }
 
     /// <summary>When true the download is cancelled and the values never become ready.</summary>
-    public bool Cancel { get; init; }
+    public bool Cancel { get; set; }
 
     /// <summary>The remote values by key; a string is taken as it is, any other JSON value as its JSON text.</summary>
-    public Dictionary<string, JsonElement> Values { get; init; } = new();
+    public Dictionary<string, JsonElement> Values { get; set; } = new();
 }

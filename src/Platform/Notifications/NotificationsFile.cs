@@ -4,16 +4,16 @@ namespace Platform.Notifications;
 public sealed record NotificationsFile : ICheckedFile<NotificationsFile>
 {
     /// <summary>The identifier the next notification gets.</summary>
-    public int NextId { get; init; } = 1;
+    public int NextId { get; set; } = 1;
 
     /// <summary>The registered channels.</summary>
-    public List<NotificationChannel> Channels { get; init; } = new();
+    public List<NotificationChannel> Channels { get; set; } = new();
 
     /// <summary>Notifications waiting to fire.</summary>
-    public List<ScheduledNotification> Scheduled { get; init; } = new();
+    public List<ScheduledNotification> Scheduled { get; set; } = new();
 
     /// <summary>The most recently cancelled notifications, oldest first.</summary>
-    public List<ScheduledNotification> Cancelled { get; init; } = new();
+    public List<ScheduledNotification> Cancelled { get; set; } = new();
 
     NotificationsFile ICheckedFile<NotificationsFile>.Checked(FileCheck check) => this with
     {

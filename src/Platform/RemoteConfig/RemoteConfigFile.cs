@@ -9,19 +9,19 @@ public sealed record RemoteConfigFile : ICheckedFile<RemoteConfigFile>
     public const float MaxThrottleSeconds = 365 * 24 * 3600f;
 
     /// <summary>What the dependency check reports.</summary>
-    public DependencyStatus DependencyStatus { get; init; } = DependencyStatus.Available;
+    public DependencyStatus DependencyStatus { get; set; } = DependencyStatus.Available;
 
     /// <summary>How every fetch ends.</summary>
-    public FetchOutcome Fetch { get; init; } = FetchOutcome.Success;
+    public FetchOutcome Fetch { get; set; } = FetchOutcome.Success;
 
     /// <summary>Real seconds each asynchronous call takes.</summary>
-    public float DelaySeconds { get; init; } = 0.5f;
+    public float DelaySeconds { get; set; } = 0.5f;
 
     /// <summary>How long a throttled fetch refuses further fetches, in seconds.</summary>
-    public float ThrottleSeconds { get; init; } = 3600f;
+    public float ThrottleSeconds { get; set; } = 3600f;
 
     /// <summary>The values by key; a string is taken as it is, any other JSON value as its JSON text.</summary>
-    public Dictionary<string, JsonElement> Values { get; init; } = new();
+    public Dictionary<string, JsonElement> Values { get; set; } = new();
 
     RemoteConfigFile ICheckedFile<RemoteConfigFile>.Checked(FileCheck check) =>
         this with { ThrottleSeconds = check.Clamped("throttleSeconds", ThrottleSeconds, 0f, MaxThrottleSeconds) };

@@ -56,6 +56,28 @@ public sealed class SceneTests : IDisposable
     }
 
     [Fact]
+    public void ABootSceneBuiltBeforeTheFirstFrameIsThereAtOnceAndStartsInThatFrame()
+    {
+        var survivor = new SceneObject("Launch");
+        survivor.SurviveSceneLoads();
+        var old = new SceneObject("Old");
+
+        Scenes.LoadBeforeFirstFrame("Main");
+        Scene main = Assert.Single(Scenes.Loaded);
+        Assert.Same(main, _host.Runtime.ActiveScene);
+        Assert.Equal(["MainRoot", "Camera", "Wheel"], main.Roots.Select(r => r.Name));
+        Assert.False(old.IsAlive);
+        Assert.True(survivor.IsAlive);
+        Assert.Equal(2, Probe.Events.Count(e => e.StartsWith("created")));
+        _host.Step();
+        Assert.Equal(2, Probe.Events.Count(e => e.StartsWith("first")));
+
+        var late = Assert.Throws<InvalidOperationException>(() => Scenes.LoadBeforeFirstFrame("Skin"));
+        Assert.Contains("before the first frame", late.Message);
+        Assert.Same(main, Assert.Single(Scenes.Loaded));
+    }
+
+    [Fact]
     public void AdditiveScenesLoadBesideTheActiveOneAndUnloadAtTheFrameEnd()
     {
         Scenes.Load("Main");

@@ -14,6 +14,9 @@ public sealed partial class WindowFaultTests
         { "a screenshot into a folder", 1, "it is a folder" },
         { "a screenshot under a file", 1, "is a file, not a folder" },
         { "a damaged level", 1, "The game stopped: " },
+        // Read first while the window opens, then again by the start, which stops with it.
+        { "a damaged boot scene", 1, "The game stopped: " },
+        { "a damaged catalogue", 1, "The game stopped: " },
     };
 
     [Theory]
@@ -43,6 +46,16 @@ public sealed partial class WindowFaultTests
                 File.WriteAllText(Path.Combine(game, "assets", "levels", "Level_1.json"), """{ "name": "Level_1", "children": [ """);
                 args[1] = "600"; // the level loads about a second in; the stop ends the run there
                 said += Path.Combine(game, "assets", "levels", "Level_1.json") + ": $:";
+                break;
+            case "a damaged boot scene":
+                game = GameProcess.CopyOfGame();
+                File.WriteAllText(Path.Combine(game, "assets", "Scenes", "Launch.json"), """{ "roots": [ { "name": 7 } ] }""");
+                said += Path.Combine(game, "assets", "Scenes", "Launch.json") + ": $.roots[0].name:";
+                break;
+            case "a damaged catalogue":
+                game = GameProcess.CopyOfGame();
+                File.WriteAllText(Path.Combine(game, "assets", "Table", "skin.0.json"), "[]");
+                said += "Catalogue 'Table/skin.0.json' holds no skins.";
                 break;
         }
         args.AddRange(["--screenshot", shot]);

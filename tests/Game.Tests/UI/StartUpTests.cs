@@ -41,6 +41,23 @@ public sealed class StartUpTests
     }
 
     [Fact]
+    public void BootBuildsTheBootSceneAtOnceAndItsWaitStartsInTheFirstFrame()
+    {
+        using var run = new GameRun(boot: false);
+        run.Host.FrameTime = 0.1f;
+        CarParkPuzzle.GameStartup.Boot();
+
+        Scene boot = Assert.Single(Scenes.Loaded);
+        Assert.Equal(CarParkPuzzle.GameStartup.BootScene, boot.Name);
+        Assert.Contains(boot.Roots, r => r.Name == "Splash");
+        Assert.NotNull(Launch.Instance);
+        run.Host.Step();
+        float start = Time.GameTime; // the routine began in this, the first, frame
+        while (Scenes.Find("Main") == null && Time.FrameCount < 20) run.Host.Step();
+        Assert.InRange(Time.GameTime - start, 0.5f + 2 * 0.1f, 0.5f + 4 * 0.1f);
+    }
+
+    [Fact]
     public void ASecondStartUpObjectDestroysItselfAndTheFirstStays()
     {
         using var run = new GameRun(boot: false);

@@ -1,0 +1,44 @@
+using Engine.UI;
+using Raylib_cs;
+using Xunit;
+
+namespace Engine.Tests.UI;
+
+public sealed class UiFontTests
+{
+    [Fact]
+    public void TheGlyphsRasterisedAheadMakeTheFontRaylibsOwnLoaderMakes()
+    {
+        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+            Assert.Skip("No display: run under xvfb-run to include the font test.");
+        if (!File.Exists(UiFont.StandardPath)) Assert.Skip($"{UiFont.StandardPath} is not installed.");
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.HiddenWindow);
+        Raylib.InitWindow(64, 64, "font");
+        try
+        {
+            Font ahead = UiFont.Glyphs.Rasterise(UiFont.StandardPath)!.Upload();
+            Font own = Raylib.LoadFontEx(UiFont.StandardPath, UiFont.BaseSize, UiFont.Codepoints, UiFont.Codepoints.Length);
+            Assert.Equal((own.BaseSize, own.GlyphCount, own.GlyphPadding, own.Texture.Width, own.Texture.Height),
+                (ahead.BaseSize, ahead.GlyphCount, ahead.GlyphPadding, ahead.Texture.Width, ahead.Texture.Height));
+            foreach (int codepoint in UiFont.Codepoints)
+            {
+                GlyphInfo a = Raylib.GetGlyphInfo(ahead, codepoint), o = Raylib.GetGlyphInfo(own, codepoint);
+                Assert.Equal((o.Value, o.OffsetX, o.OffsetY, o.AdvanceX, o.Image.Width, o.Image.Height), (a.Value, a.OffsetX, a.OffsetY, a.AdvanceX, a.Image.Width, a.Image.Height));
+                Assert.Equal(Raylib.GetGlyphAtlasRec(own, codepoint), Raylib.GetGlyphAtlasRec(ahead, codepoint));
+            }
+            Raylib_cs.Image atlasAhead = Raylib.LoadImageFromTexture(ahead.Texture), atlasOwn = Raylib.LoadImageFromTexture(own.Texture);
+            for (int y = 0; y < atlasOwn.Height; y += 3)
+                for (int x = 0; x < atlasOwn.Width; x += 3)
+                    Assert.Equal(Raylib.GetImageColor(atlasOwn, x, y), Raylib.GetImageColor(atlasAhead, x, y));
+            Raylib.UnloadImage(atlasAhead);
+            Raylib.UnloadImage(atlasOwn);
+            Raylib.UnloadFont(ahead);
+            Raylib.UnloadFont(own);
+        }
+        finally
+        {
+            Raylib.CloseWindow();
+        }
+    }
+}
