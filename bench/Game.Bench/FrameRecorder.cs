@@ -147,7 +147,7 @@ internal sealed class FrameRecorder : IDrawRecorder
         if (mesh.Colors != null)
             foreach (Engine.Core.Color c in mesh.Colors)
             {
-                Raylib_cs.Color b = Engine.Hosting.WindowRenderer.ToRaylib(c);
+                Raylib_cs.Color b = c.ToRaylib();
                 file.Write(b.R); file.Write(b.G); file.Write(b.B); file.Write(b.A);
             }
         file.Write(mesh.Triangles.Length);

@@ -21,7 +21,7 @@ internal static class WindowBench
         string folder = Directory.CreateTempSubdirectory("car-park-bench-frame-").FullName;
         GameRun.Forget();
         // Uncapped, so a frame reads its own cost; with MSAA, so it matches the replay that has it.
-        using var host = new WindowHost(Path.Combine(folder, "data"), msaa: true) { CapFrameRate = false };
+        using var host = new WindowHost(CarParkPuzzle.GameIdentity.Title, Path.Combine(folder, "data"), msaa: true) { CapFrameRate = false };
         GameStartup.StartServices(host.Runtime);
         GameStartup.Boot();
         for (int i = 0; i < 3000 && !BenchRun.Playable; i++) host.RunFrame();

@@ -107,6 +107,6 @@ internal sealed record CommandLine(string DataFolder, int? Frames, string? Scree
         string root = !string.IsNullOrEmpty(xdg) && Path.IsPathRooted(xdg)
             ? xdg
             : Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "share");
-        return Path.Combine(root, "car-park-puzzle");
+        return Path.Combine(root, GameIdentity.FolderName);
     }
 }

@@ -50,7 +50,7 @@ internal static class Program
         WindowHost host;
         try
         {
-            host = new WindowHost(options.DataFolder, options.Window, options.Msaa);
+            host = new WindowHost(GameIdentity.Title, options.DataFolder, options.Window, options.Msaa);
         }
         catch (WindowUnavailableException e)
         {

@@ -1,6 +1,6 @@
 namespace Engine.Content;
 
-/// <summary>Maps resource paths such as "Theme/Scene_2" to files under the assets folder, refusing any path that leaves it.</summary>
+/// <summary>Maps resource paths such as "Props/Crate" to files under the assets folder, refusing any path that leaves it.</summary>
 public static class AssetPaths
 {
     private static string _root = Path.Combine(AppContext.BaseDirectory, "assets");

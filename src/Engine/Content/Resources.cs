@@ -3,8 +3,8 @@ using Engine.Rendering;
 namespace Engine.Content;
 
 /// <summary>
-/// Loads assets by resource path and caches them: text files by their full name ("Table/level.0.json"), templates
-/// by name without extension ("Theme/Scene_2" reads "Theme/Scene_2.json"), scenes from "Scenes/NAME.json", and the
+/// Loads assets by resource path and caches them: text files by their full name ("Data/table.json"), templates
+/// by name without extension ("Props/Crate" reads "Props/Crate.json"), scenes from "Scenes/NAME.json", and the
 /// kinds of resource a template field can name (sprites, textures, and whatever other areas register).
 /// </summary>
 public static class Resources

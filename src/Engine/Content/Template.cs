@@ -12,7 +12,7 @@ public sealed class Template
         File = file;
     }
 
-    /// <summary>The resource path it was loaded from, such as "Theme/Scene_2".</summary>
+    /// <summary>The resource path it was loaded from, such as "Props/Crate".</summary>
     public string ResourcePath { get; }
 
     /// <summary>The file it was read from.</summary>

@@ -129,7 +129,7 @@ internal sealed partial class TemplateParser
 
     private OverrideSpec Override(TemplateNode instanceRoot, JsonProperty o, string path)
     {
-        // "Body/Skin/CarSkinMaterial": the last segment names the component, the rest the object below the instance.
+        // "Arm/Hand/MeshRenderer": the last segment names the component, the rest the object below the instance.
         int slash = o.Name.LastIndexOf('/');
         string objectPath = slash < 0 ? "" : o.Name[..slash];
         string typeName = slash < 0 ? o.Name : o.Name[(slash + 1)..];

@@ -12,8 +12,11 @@ public sealed partial class Runtime : IDisposable
     /// <summary>The runtime new objects join; a host sets it when it starts.</summary>
     public static Runtime? Current { get; private set; }
 
-    /// <summary>Creates a runtime with one empty active scene and makes it current.</summary>
-    public Runtime(string dataFolder)
+    /// <summary>
+    /// Creates a runtime with one empty active scene and makes it current; after its scene loader, the
+    /// <paramref name="systems"/> the host composed (physics, drawing, ...) run in the order given.
+    /// </summary>
+    public Runtime(string dataFolder, IEnumerable<EngineSystem> systems)
     {
         DataFolder = dataFolder;
         HookFailed = ReportHookException;
@@ -22,15 +25,8 @@ public sealed partial class Runtime : IDisposable
         Survivors = new Scene("Survivors");
         ActiveScene = CreateScene("Untitled");
         SceneLoader = AddSystem(new SceneLoader());
-        AddSystem(new Physics.PhysicsWorld());
-        AddSystem(new Rendering.RenderSystem());
-        AddSystem(new Motion.TweenSystem());
-        AddSystem(new Motion.AnimationSystem());
-        AddSystem(new Audio.AudioSystem());
+        foreach (EngineSystem system in systems) AddSystem(system);
         Current = this;
-        // The overlay comes first so it can take pointer events before the canvases see them.
-        AddSystem(new UI.OverlayLayer());
-        AddSystem(new UI.UiSystem());
     }
 
     /// <summary>The folder that holds preferences, logs and the platform stand-ins' files.</summary>

@@ -7,7 +7,7 @@ public sealed class Scene
 
     internal Scene(string name) => Name = name;
 
-    /// <summary>The scene's name ("Main", "Skin", ...).</summary>
+    /// <summary>The scene's name; a scene loaded from "Scenes/NAME.json" is called NAME.</summary>
     public string Name { get; }
 
     /// <summary>True until the scene is unloaded.</summary>

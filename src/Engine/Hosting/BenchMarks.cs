@@ -1,13 +1,13 @@
 namespace Engine.Hosting;
 
 /// <summary>
-/// Opt-in moments for the benches: with the environment variable CAR_PARK_BENCH_MARKS set to 1, each named moment prints
+/// Opt-in moments for the benches: with the environment variable ENGINE_BENCH_MARKS set to 1, each named moment prints
 /// "bench-mark NAME" once to standard output, so a bench that started the game can time it from outside.
 /// </summary>
 public static class BenchMarks
 {
     /// <summary>The environment variable that turns the marks on.</summary>
-    public const string Variable = "CAR_PARK_BENCH_MARKS";
+    public const string Variable = "ENGINE_BENCH_MARKS";
 
     /// <summary>The first frame shown in the window.</summary>
     public const string FirstWindowFrame = "first-window-frame";

@@ -8,17 +8,20 @@ public sealed class HeadlessHost : IDisposable
 {
     private readonly bool _rethrow;
 
+    /// <summary>The start of a temporary data folder's name when the host is not told another.</summary>
+    public const string DefaultTempFolderPrefix = "headless-run-";
+
     /// <summary>
-    /// Creates a runtime on <paramref name="dataFolder"/> (a fresh temporary folder when null); with
-    /// <paramref name="rethrowHookExceptions"/> a hook's exception leaves the frame, and a frame that stopped the run
-    /// (a content error) throws once it ends, so tests fail loudly.
+    /// Creates a runtime on <paramref name="dataFolder"/> (when null, a fresh temporary folder whose name starts with
+    /// <paramref name="tempFolderPrefix"/>); with <paramref name="rethrowHookExceptions"/> a hook's exception leaves the
+    /// frame, and a frame that stopped the run (a content error) throws once it ends, so tests fail loudly.
     /// </summary>
-    public HeadlessHost(string? dataFolder = null, bool rethrowHookExceptions = true)
+    public HeadlessHost(string? dataFolder = null, bool rethrowHookExceptions = true, string tempFolderPrefix = DefaultTempFolderPrefix)
     {
         // Images still load through raylib headless; keep its chatter to warnings, as the window does.
         Raylib_cs.Raylib.SetTraceLogLevel(Raylib_cs.TraceLogLevel.Warning);
-        DataFolder = dataFolder ?? Directory.CreateTempSubdirectory("car-park-puzzle-").FullName;
-        Runtime = new Runtime(DataFolder);
+        DataFolder = dataFolder ?? Directory.CreateTempSubdirectory(tempFolderPrefix).FullName;
+        Runtime = new Runtime(DataFolder, StandardSystems.Create());
         _rethrow = rethrowHookExceptions;
         if (rethrowHookExceptions)
             Runtime.HookFailed = e =>

@@ -2,6 +2,7 @@ using System.Numerics;
 using System.Runtime.InteropServices;
 using Engine.Audio;
 using Engine.Core;
+using Engine.Rendering;
 using Engine.UI;
 using Raylib_cs;
 
@@ -10,9 +11,6 @@ namespace Engine.Hosting;
 /// <summary>Runs the frame loop in a resizable portrait window at the display rate (capped there when vsync is ignored); the left mouse button is the touch.</summary>
 public sealed class WindowHost : IDisposable
 {
-    /// <summary>The window title.</summary>
-    public const string Title = "Car Park Puzzle";
-
     private readonly WindowPointer _pointer = new();
     private readonly List<bool> _buttonStates = new();
     // Opened at the first frame, once the window stands.
@@ -27,12 +25,12 @@ public sealed class WindowHost : IDisposable
     public static readonly (int Width, int Height) DefaultSize = (540, 960);
 
     /// <summary>
-    /// Opens the window at <paramref name="size"/> (bounded by the screen's size; null: <see cref="DefaultSize"/>) and
-    /// creates a runtime on <paramref name="dataFolder"/>; <paramref name="msaa"/> turns 4x multisampling on or off (null:
-    /// on unless the renderer remembered from the last window is a software one or none is remembered). Throws
-    /// <see cref="WindowUnavailableException"/> when no window can be opened.
+    /// Opens the window titled <paramref name="title"/> at <paramref name="size"/> (bounded by the screen's size; null:
+    /// <see cref="DefaultSize"/>) and creates a runtime on <paramref name="dataFolder"/>; <paramref name="msaa"/> turns 4x
+    /// multisampling on or off (null: on unless the renderer remembered from the last window is a software one or none is
+    /// remembered). Throws <see cref="WindowUnavailableException"/> when no window can be opened.
     /// </summary>
-    public WindowHost(string dataFolder, (int Width, int Height)? size = null, bool? msaa = null)
+    public WindowHost(string title, string dataFolder, (int Width, int Height)? size = null, bool? msaa = null)
     {
         // The renderer is known only once the window is open, and multisampling must be asked for before: the last
         // window's renderer decides, and this window's is remembered for the next launch.
@@ -48,13 +46,13 @@ public sealed class WindowHost : IDisposable
             (width, height) = size is { } asked ? FitScreen(asked, display?.ScreenSize) : DefaultSize;
             Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
             Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | (Msaa ? ConfigFlags.Msaa4xHint : 0));
-            Raylib.InitWindow(width, height, Title);
+            Raylib.InitWindow(width, height, title);
         }
-        if (!Raylib.IsWindowReady()) throw new WindowUnavailableException("the window system refused to open a window");
+        if (!Graphics.Available) throw new WindowUnavailableException("the window system refused to open a window");
         RendererName = GlRenderer.Query();
         Log.Info(MsaaNote(msaa.HasValue, remembered));
         Raylib.SetExitKey(KeyboardKey.Null);
-        Runtime = new Runtime(dataFolder) { ScreenSize = new Vector2(width, height) };
+        Runtime = new Runtime(dataFolder, StandardSystems.Create()) { ScreenSize = new Vector2(width, height) };
         Renderer = new WindowRenderer();
         Runtime.Renderer = Renderer;
     }

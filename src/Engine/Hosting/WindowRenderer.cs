@@ -18,20 +18,17 @@ public sealed class WindowRenderer : IFrameRenderer
     /// <summary>Takes the draw calls of the next frame; cleared once that frame is drawn.</summary>
     internal IDrawRecorder? NextFrameRecorder { get; set; }
 
-    /// <summary>The recorder of the frame being drawn, if any.</summary>
-    internal static IDrawRecorder? Recording { get; private set; }
-
     /// <summary>The colour the frame is cleared to: what shows in the bars beside the letterboxed views.</summary>
     public Core.Color ClearColor { get; set; } = new(0.06f, 0.06f, 0.08f);
 
     /// <inheritdoc/>
     public void Render(Runtime runtime)
     {
-        Recording = NextFrameRecorder;
+        DrawRecording.Current = NextFrameRecorder;
         NextFrameRecorder = null;
         Raylib.BeginDrawing();
-        Raylib.ClearBackground(ToRaylib(ClearColor));
-        Recording?.Clear(ToRaylib(ClearColor));
+        Raylib.ClearBackground(ClearColor.ToRaylib());
+        DrawRecording.Current?.Clear(ClearColor.ToRaylib());
         CollectPasses(runtime);
         foreach (IRenderPass pass in _passes) pass.Draw(runtime);
         if (ScreenshotPath != null)
@@ -40,7 +37,7 @@ public sealed class WindowRenderer : IFrameRenderer
             ScreenshotPath = null;
         }
         Raylib.EndDrawing();
-        Recording = null;
+        DrawRecording.Current = null;
         BenchMarks.Mark(BenchMarks.FirstWindowFrame);
     }
 
@@ -92,11 +89,4 @@ public sealed class WindowRenderer : IFrameRenderer
             return problem;
         }
     }
-
-    /// <summary>A colour in raylib's byte form.</summary>
-    public static Raylib_cs.Color ToRaylib(Core.Color c) => new(
-        (byte)Math.Clamp(MathF.Round(c.R * 255f), 0, 255),
-        (byte)Math.Clamp(MathF.Round(c.G * 255f), 0, 255),
-        (byte)Math.Clamp(MathF.Round(c.B * 255f), 0, 255),
-        (byte)Math.Clamp(MathF.Round(c.A * 255f), 0, 255));
 }

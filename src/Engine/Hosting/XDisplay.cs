@@ -1,21 +1,18 @@
-using System.Runtime.InteropServices;
-
 namespace Engine.Hosting;
 
 /// <summary>
 /// A connection to the X server that raylib's window will use, made before raylib is asked for a window: raylib goes on
 /// after failing to reach a display and crashes the process.
 /// </summary>
-internal sealed partial class XDisplay : IDisposable
+internal sealed class XDisplay : IDisposable
 {
-    private const string Library = "libX11.so.6";
-    private IntPtr _display;
+    private nint _display;
 
-    private XDisplay(IntPtr display)
+    private XDisplay(nint display)
     {
         _display = display;
-        int screen = XDefaultScreen(display);
-        ScreenSize = (XDisplayWidth(display, screen), XDisplayHeight(display, screen));
+        int screen = X11.XDefaultScreen(display);
+        ScreenSize = (X11.XDisplayWidth(display, screen), X11.XDisplayHeight(display, screen));
     }
 
     /// <summary>The size of the default X screen in pixels.</summary>
@@ -27,44 +24,26 @@ internal sealed partial class XDisplay : IDisposable
         if (!OperatingSystem.IsLinux()) return null;
         string? name = Environment.GetEnvironmentVariable("DISPLAY");
         if (string.IsNullOrEmpty(name)) throw new WindowUnavailableException("no display: DISPLAY is not set");
-        IntPtr display;
+        nint display;
         try
         {
             // Xlib must be made thread-safe before any other call, as the window's own use of it expects.
-            XInitThreads();
-            display = XOpenDisplay(IntPtr.Zero);
+            X11.XInitThreads();
+            display = X11.XOpenDisplay(0);
         }
         catch (DllNotFoundException)
         {
-            throw new WindowUnavailableException($"the X client library ({Library}) is not installed");
+            throw new WindowUnavailableException($"the X client library ({X11.Library}) is not installed");
         }
-        if (display == IntPtr.Zero) throw new WindowUnavailableException($"the display '{name}' does not answer");
+        if (display == 0) throw new WindowUnavailableException($"the display '{name}' does not answer");
         return new XDisplay(display);
     }
 
     /// <summary>Closes the connection.</summary>
     public void Dispose()
     {
-        if (_display == IntPtr.Zero) return;
-        XCloseDisplay(_display);
-        _display = IntPtr.Zero;
+        if (_display == 0) return;
+        X11.XCloseDisplay(_display);
+        _display = 0;
     }
-
-    [LibraryImport(Library)]
-    private static partial int XInitThreads();
-
-    [LibraryImport(Library)]
-    private static partial IntPtr XOpenDisplay(IntPtr name);
-
-    [LibraryImport(Library)]
-    private static partial int XDefaultScreen(IntPtr display);
-
-    [LibraryImport(Library)]
-    private static partial int XDisplayWidth(IntPtr display, int screen);
-
-    [LibraryImport(Library)]
-    private static partial int XDisplayHeight(IntPtr display, int screen);
-
-    [LibraryImport(Library)]
-    private static partial int XCloseDisplay(IntPtr display);
 }

@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
 namespace Engine.Hosting;
@@ -9,7 +8,6 @@ namespace Engine.Hosting;
 /// </summary>
 internal sealed partial class XInputButtons : IDisposable
 {
-    private const string X11 = "libX11.so.6";
     private const string Xi = "libXi.so.6";
     private const int GenericEvent = 35;
     private const int XIAllMasterDevices = 1;
@@ -32,11 +30,11 @@ internal sealed partial class XInputButtons : IDisposable
         nint display;
         try
         {
-            display = XOpenDisplay(0);
+            display = X11.XOpenDisplay(0);
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {
-            whyNot = $"{X11} could not be loaded ({e.Message})";
+            whyNot = $"{X11.Library} could not be loaded ({e.Message})";
             return null;
         }
         if (display == 0)
@@ -53,14 +51,14 @@ internal sealed partial class XInputButtons : IDisposable
         {
             whyNot = $"{Xi} could not be loaded ({e.Message})";
         }
-        XCloseDisplay(display);
+        X11.XCloseDisplay(display);
         return null;
     }
 
     // Empty when selected; otherwise why not.
     private static unsafe string SelectRawButtons(nint display, out int opcode)
     {
-        if (XQueryExtension(display, "XInputExtension", out opcode, out _, out _) == 0) return "the X server has no XInput extension";
+        if (X11.XQueryExtension(display, "XInputExtension", out opcode, out _, out _) == 0) return "the X server has no XInput extension";
         // The server keeps to the version a client announces, and under 2.0 raw events stop while the button's
         // implicit grab holds, so the release is lost; from 2.1 they always come.
         int major = 2, minor = 2;
@@ -72,19 +70,19 @@ internal sealed partial class XInputButtons : IDisposable
         bits[XIRawButtonPress >> 3] |= 1 << (XIRawButtonPress & 7);
         bits[XIRawButtonRelease >> 3] |= 1 << (XIRawButtonRelease & 7);
         var mask = new XIEventMask { DeviceId = XIAllMasterDevices, MaskLength = 4, Mask = (nint)bits };
-        if (XISelectEvents(display, XDefaultRootWindow(display), ref mask, 1) != 0) return "the X server refused raw button events";
-        XFlush(display);
+        if (XISelectEvents(display, X11.XDefaultRootWindow(display), ref mask, 1) != 0) return "the X server refused raw button events";
+        X11.XFlush(display);
         return "";
     }
 
     /// <summary>Appends the left button's state after each press or release since the last call, oldest first (true = down).</summary>
     public void Drain(List<bool> buttonStates)
     {
-        while (XPending(_display) > 0)
+        while (X11.XPending(_display) > 0)
         {
-            XNextEvent(_display, out XEvent e);
-            XGenericEventHeader head = e.Cookie.Header;
-            if (head.Type != GenericEvent || head.Extension != _opcode || XGetEventData(_display, ref e.Cookie) == 0) continue;
+            X11.XNextEvent(_display, out X11.XEvent e);
+            X11.XGenericEventHeader head = e.Cookie.Header;
+            if (head.Type != GenericEvent || head.Extension != _opcode || X11.XGetEventData(_display, ref e.Cookie) == 0) continue;
             try
             {
                 if (head.EventType is XIRawButtonPress or XIRawButtonRelease
@@ -93,54 +91,19 @@ internal sealed partial class XInputButtons : IDisposable
             }
             finally
             {
-                XFreeEventData(_display, ref e.Cookie);
+                X11.XFreeEventData(_display, ref e.Cookie);
             }
         }
     }
 
     /// <summary>Closes the connection.</summary>
-    public void Dispose() => XCloseDisplay(_display);
-
-    // The members this file needs, laid out as in Xlib; C long and unsigned long are pointer-sized on x86-64 and
-    // aarch64 Linux alike. Every XInput2 event starts with the generic event's header.
-    [StructLayout(LayoutKind.Sequential)]
-    private struct XGenericEventHeader
-    {
-        public int Type;
-        public nuint Serial;
-        public int SendEvent;
-        public nint Display;
-        public int Extension;
-        public int EventType;
-    }
-
-    [StructLayout(LayoutKind.Sequential)]
-    private struct XGenericEventCookie
-    {
-        public XGenericEventHeader Header;
-        public uint Cookie;
-        public nint Data;
-    }
-
-    // XEvent is a union as large as 24 longs; XNextEvent fills all of it.
-    [StructLayout(LayoutKind.Explicit)]
-    private struct XEvent
-    {
-        [FieldOffset(0)] public XGenericEventCookie Cookie;
-        [FieldOffset(0)] private Longs24 _size;
-    }
-
-    [InlineArray(24)]
-    private struct Longs24
-    {
-        private nint _element;
-    }
+    public void Dispose() => X11.XCloseDisplay(_display);
 
     // The leading members of XIRawEvent, up to the button number.
     [StructLayout(LayoutKind.Sequential)]
     private struct XIRawEventHead
     {
-        public XGenericEventHeader Header;
+        public X11.XGenericEventHeader Header;
         public nuint Time;
         public int DeviceId;
         public int SourceId;
@@ -154,33 +117,6 @@ internal sealed partial class XInputButtons : IDisposable
         public int MaskLength;
         public nint Mask;
     }
-
-    [LibraryImport(X11)]
-    private static partial nint XOpenDisplay(nint name);
-
-    [LibraryImport(X11)]
-    private static partial int XCloseDisplay(nint display);
-
-    [LibraryImport(X11)]
-    private static partial nuint XDefaultRootWindow(nint display);
-
-    [LibraryImport(X11, StringMarshalling = StringMarshalling.Utf8)]
-    private static partial int XQueryExtension(nint display, string name, out int majorOpcode, out int firstEvent, out int firstError);
-
-    [LibraryImport(X11)]
-    private static partial int XFlush(nint display);
-
-    [LibraryImport(X11)]
-    private static partial int XPending(nint display);
-
-    [LibraryImport(X11)]
-    private static partial int XNextEvent(nint display, out XEvent e);
-
-    [LibraryImport(X11)]
-    private static partial int XGetEventData(nint display, ref XGenericEventCookie cookie);
-
-    [LibraryImport(X11)]
-    private static partial void XFreeEventData(nint display, ref XGenericEventCookie cookie);
 
     [LibraryImport(Xi)]
     private static partial int XIQueryVersion(nint display, ref int major, ref int minor);

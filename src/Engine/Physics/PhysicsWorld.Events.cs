@@ -81,12 +81,12 @@ public sealed partial class PhysicsWorld
             foreach (PendingCollision pending in _begun)
             {
                 if (!Deliverable(pending.First, pending.Second)) continue;
-                Deliver(pending.First, new Collision(pending.Second, pending.Contacts), static (b, c) => b.OnCollisionBegan(c));
+                Deliver(pending.First, new Collision(pending.Second, pending.Contacts), static (ICollisionBeganHandler h, Collision c) => h.OnCollisionBegan(c));
                 if (!Deliverable(pending.First, pending.Second)) continue;
-                Deliver(pending.Second, new Collision(pending.First, Flipped(pending.Contacts)), static (b, c) => b.OnCollisionBegan(c));
+                Deliver(pending.Second, new Collision(pending.First, Flipped(pending.Contacts)), static (ICollisionBeganHandler h, Collision c) => h.OnCollisionBegan(c));
             }
-            DeliverTriggers(_exited, static (b, other) => b.OnTriggerExited(other));
-            DeliverTriggers(_entered, static (b, other) => b.OnTriggerEntered(other));
+            DeliverTriggers(_exited, static (ITriggerExitedHandler h, Collider other) => h.OnTriggerExited(other));
+            DeliverTriggers(_entered, static (ITriggerEnteredHandler h, Collider other) => h.OnTriggerEntered(other));
         }
         finally
         {
@@ -96,7 +96,7 @@ public sealed partial class PhysicsWorld
         }
     }
 
-    private void DeliverTriggers(List<TriggerPair> pairs, Action<Behaviour, Collider> hook)
+    private void DeliverTriggers<THandler>(List<TriggerPair> pairs, Action<THandler, Collider> hook)
     {
         foreach (TriggerPair pair in pairs)
         {
@@ -111,13 +111,13 @@ public sealed partial class PhysicsWorld
     private static bool Deliverable(Collider a, Collider b) => a.IsAlive && b.IsAlive && a.World != null && b.World != null;
 
     // The hooks capture nothing (what they pass on comes as the argument), so delivering makes no closures.
-    private void Deliver<T>(Collider receiver, T argument, Action<Behaviour, T> hook)
+    private void Deliver<THandler, T>(Collider receiver, T argument, Action<THandler, T> hook)
     {
         using Snapshot<Component>.Copy components = _receivers.Take(receiver.EventObject.Components);
         foreach (Component c in components)
         {
-            if (c is not Behaviour { IsActiveAndEnabled: true } b) continue;
-            try { hook(b, argument); }
+            if (c is not THandler handler || !c.IsActiveAndEnabled) continue;
+            try { hook(handler, argument); }
             catch (Exception e) { Runtime.HookFailed(e); }
         }
     }

@@ -56,7 +56,7 @@ public sealed partial class RigidBody : Component
         }
     }
 
-    /// <summary>The axes the body may move along and turn about; clear a flag to lock it (for example to keep a car upright).</summary>
+    /// <summary>The axes the body may move along and turn about; clear a flag to lock it (for example to keep a body upright).</summary>
     public MotionAxes AllowedMotion
     {
         get => _allowedMotion;

@@ -60,21 +60,7 @@ public sealed class Mesh
     }
 
     /// <summary>Normals averaged from the faces around each vertex (the given ones when set).</summary>
-    public Vector3[] NormalsOrComputed()
-    {
-        if (_normals != null) return _normals;
-        var sum = new Vector3[_vertices.Length];
-        for (int t = 0; t + 2 < _triangles.Length; t += 3)
-        {
-            int a = _triangles[t], b = _triangles[t + 1], c = _triangles[t + 2];
-            Vector3 face = Vector3.Cross(_vertices[b] - _vertices[a], _vertices[c] - _vertices[a]);
-            sum[a] += face;
-            sum[b] += face;
-            sum[c] += face;
-        }
-        for (int i = 0; i < sum.Length; i++) sum[i] = sum[i] == Vector3.Zero ? Vector3.UnitY : Vector3.Normalize(sum[i]);
-        return sum;
-    }
+    public Vector3[] NormalsOrComputed() => _normals ?? MeshNormals.Compute<ushort>(_vertices, _triangles);
 
     private void Changed()
     {

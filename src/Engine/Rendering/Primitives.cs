@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace Engine.Rendering;
 
-/// <summary>Procedural meshes centred on the origin, with normals and texture coordinates, for cars, walls, poles and coins.</summary>
+/// <summary>Procedural meshes centred on the origin, with normals and texture coordinates, for simple solids and flat shapes.</summary>
 public static class Primitives
 {
     /// <summary>A box of <paramref name="size"/>; each face maps the whole texture, upright on the sides.</summary>

@@ -15,7 +15,7 @@ public sealed partial class RenderSystem
     /// <summary>Draws the world through every active camera in ascending depth; does nothing without a window.</summary>
     public void Draw(Runtime runtime)
     {
-        if (Cameras.Count == 0 || !Raylib.IsWindowReady()) return;
+        if (Cameras.Count == 0 || !Graphics.Available) return;
         _drawer ??= new WorldDrawer();
         Light? light = MainLight;
         Vector3 direction = light?.Direction ?? DefaultLightDirection;
@@ -35,7 +35,7 @@ public sealed partial class RenderSystem
     /// <inheritdoc/>
     protected internal override void Shutdown()
     {
-        if (_drawer != null && Raylib.IsWindowReady()) _drawer.Unload();
+        if (_drawer != null && Graphics.Available) _drawer.Unload();
         _drawer = null;
     }
 

@@ -68,7 +68,7 @@ public sealed class Texture
         Image image = Raylib.GenImageColor(width, height, new Raylib_cs.Color(0, 0, 0, 0));
         for (int y = 0; y < height; y++)
             for (int x = 0; x < width; x++)
-                Raylib.ImageDrawPixel(ref image, x, y, Hosting.WindowRenderer.ToRaylib(pixel(x, y)));
+                Raylib.ImageDrawPixel(ref image, x, y, pixel(x, y).ToRaylib());
         return new Texture(name, image);
     }
 

@@ -53,7 +53,7 @@ internal sealed unsafe class WorldDrawer
         CameraRight = camera.Transform.Right;
         CameraUp = camera.Transform.Up;
         var clearRect = new Rectangle((int)view.X, (int)view.Y, (int)view.Width, (int)view.Height);
-        Raylib_cs.Color clearColor = Hosting.WindowRenderer.ToRaylib(camera.ClearColor);
+        Raylib_cs.Color clearColor = camera.ClearColor.ToRaylib();
         if (camera.ClearsColor)
         {
             // A clear held to the view: far cheaper than a rectangle drawn over it, and its depth starts clear too, so
@@ -81,7 +81,7 @@ internal sealed unsafe class WorldDrawer
         Raylib.SetShaderValue(_shader, _lightDirectionLoc, direction, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(_shader, _lightColorLoc, light, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(_shader, _ambientLoc, ambientLight, ShaderUniformDataType.Vec3);
-        Hosting.WindowRenderer.Recording?.BeginWorld(camera.ClearsColor ? clearRect : null, clearColor, camera.FieldOfView, viewport,
+        DrawRecording.Current?.BeginWorld(camera.ClearsColor ? clearRect : null, clearColor, camera.FieldOfView, viewport,
             projection, modelView, direction, light, ambientLight);
     }
 
@@ -90,7 +90,7 @@ internal sealed unsafe class WorldDrawer
     {
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableDepthMask();
-        Hosting.WindowRenderer.Recording?.BeginTransparent();
+        DrawRecording.Current?.BeginTransparent();
     }
 
     /// <summary>Flushes what is queued and restores raylib's 2D state for the passes after this one.</summary>
@@ -102,7 +102,7 @@ internal sealed unsafe class WorldDrawer
         Rlgl.EnableBackfaceCulling();
         Raylib.EndMode3D();
         Rlgl.Viewport(0, 0, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
-        Hosting.WindowRenderer.Recording?.EndWorld();
+        DrawRecording.Current?.EndWorld();
     }
 
     /// <summary>Draws <paramref name="mesh"/> at <paramref name="localToWorld"/>, uploading it first when new or changed.</summary>
@@ -116,12 +116,12 @@ internal sealed unsafe class WorldDrawer
             _quads = false;
         }
         Raylib_cs.Material m = _material;
-        m.Maps[(int)MaterialMapIndex.Albedo].Color = Hosting.WindowRenderer.ToRaylib(material.Color);
+        m.Maps[(int)MaterialMapIndex.Albedo].Color = material.Color.ToRaylib();
         m.Maps[(int)MaterialMapIndex.Albedo].Texture = material.Texture?.Gpu ?? _white;
         if (material.DoubleSided) Rlgl.DisableBackfaceCulling();
         Raylib.DrawMesh(gpu, m, Matrix4x4.Transpose(localToWorld));
         if (material.DoubleSided) Rlgl.EnableBackfaceCulling();
-        Hosting.WindowRenderer.Recording?.Mesh(mesh, m.Maps[(int)MaterialMapIndex.Albedo].Color, material.Texture, material.DoubleSided, Matrix4x4.Transpose(localToWorld));
+        DrawRecording.Current?.Mesh(mesh, m.Maps[(int)MaterialMapIndex.Albedo].Color, material.Texture, material.DoubleSided, Matrix4x4.Transpose(localToWorld));
     }
 
     /// <summary>Queues a two-sided quad with corners a, b, c, d taking the texture's top left, top right, bottom right and bottom left.</summary>
@@ -132,7 +132,7 @@ internal sealed unsafe class WorldDrawer
             Rlgl.DisableBackfaceCulling();
             _quads = true;
         }
-        Raylib_cs.Color col = Hosting.WindowRenderer.ToRaylib(color);
+        Raylib_cs.Color col = color.ToRaylib();
         Rlgl.CheckRenderBatchLimit(4);
         Rlgl.SetTexture(texture?.Gpu.Id ?? _white.Id);
         Rlgl.Begin(DrawMode.Quads);
@@ -147,7 +147,7 @@ internal sealed unsafe class WorldDrawer
         Rlgl.Vertex3f(d.X, d.Y, d.Z);
         Rlgl.End();
         Rlgl.SetTexture(0);
-        Hosting.WindowRenderer.Recording?.Quad(a, b, c, d, col, texture);
+        DrawRecording.Current?.Quad(a, b, c, d, col, texture);
     }
 
     /// <summary>Frees the GPU copies of every mesh and the shader.</summary>
@@ -191,7 +191,7 @@ internal sealed unsafe class WorldDrawer
         {
             gpu.AllocColors();
             Span<Raylib_cs.Color> colors = gpu.ColorsAs<Raylib_cs.Color>();
-            for (int i = 0; i < colors.Length; i++) colors[i] = Hosting.WindowRenderer.ToRaylib(mesh.Colors[i]);
+            for (int i = 0; i < colors.Length; i++) colors[i] = mesh.Colors[i].ToRaylib();
         }
         Raylib.UploadMesh(ref gpu, false);
         _meshes[mesh] = (gpu, mesh.Version);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Core;
+using Engine.Rendering;
 
 namespace Engine.UI;
 
@@ -107,7 +108,7 @@ public sealed class OverlayLayer : EngineSystem, IRenderPass
     /// <inheritdoc/>
     public void Draw(Runtime runtime)
     {
-        if (!Component.Live(_canvas) || !Raylib_cs.Raylib.IsWindowReady()) return;
+        if (!Component.Live(_canvas) || !Graphics.Available) return;
         UiRenderer.DrawCanvases([_canvas!], runtime.ScreenSize);
     }
 }

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Engine.Hosting;
 using Engine.Rendering;
 using Raylib_cs;
 
@@ -13,18 +12,18 @@ internal static class UiRenderer
     {
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();
-        WindowRenderer.Recording?.BeginCanvases();
+        DrawRecording.Current?.BeginCanvases();
         foreach (Canvas canvas in canvases) UiTree.Draw(canvas, screenSize);
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
-        WindowRenderer.Recording?.EndCanvases();
+        DrawRecording.Current?.EndCanvases();
     }
 
     /// <summary>Draws <paramref name="triangles"/> (local space) with texture coordinates taken from their place in <paramref name="uvRect"/>.</summary>
     public static void DrawTriangles(ReadOnlySpan<Vector2> triangles, Rect uvRect, in Matrix4x4 toCanvas, Texture? texture,
         Core.Color color, Vector2 screenSize)
     {
-        Raylib_cs.Color c = WindowRenderer.ToRaylib(color);
+        Raylib_cs.Color c = color.ToRaylib();
         Rlgl.CheckRenderBatchLimit(triangles.Length);
         // rlgl keeps a mode and a texture per batch entry: a texture change opens an entry without setting its mode, and a
         // mode change opens one on the default texture. Setting the texture on both sides of Begin leaves both right.
@@ -33,7 +32,7 @@ internal static class UiRenderer
         Rlgl.Begin(DrawMode.Triangles);
         Rlgl.SetTexture(textureId);
         Rlgl.Color4ub(c.R, c.G, c.B, c.A);
-        IDrawRecorder? recording = WindowRenderer.Recording;
+        IDrawRecorder? recording = DrawRecording.Current;
         recording?.Triangles(triangles.Length, c, texture);
         foreach (Vector2 p in triangles)
         {
@@ -60,8 +59,8 @@ internal static class UiRenderer
         Vector2 at = ToScreen(topLeft, toCanvas, screenSize);
         // Bytes rather than a string, which raylib's binding would encode again every frame.
         fixed (byte* text = utf8)
-            Raylib.DrawTextPro(UiFont.Font, (sbyte*)text, at, Vector2.Zero, degrees, pixelSize, UiFont.Spacing(pixelSize), WindowRenderer.ToRaylib(color));
-        WindowRenderer.Recording?.Text(System.Text.Encoding.UTF8.GetString(utf8.TrimEnd((byte)0)), at, degrees, pixelSize, UiFont.Spacing(pixelSize), WindowRenderer.ToRaylib(color));
+            Raylib.DrawTextPro(UiFont.Font, (sbyte*)text, at, Vector2.Zero, degrees, pixelSize, UiFont.Spacing(pixelSize), color.ToRaylib());
+        DrawRecording.Current?.Text(System.Text.Encoding.UTF8.GetString(utf8.TrimEnd((byte)0)), at, degrees, pixelSize, UiFont.Spacing(pixelSize), color.ToRaylib());
     }
 
     /// <summary>Confines what is drawn next to <paramref name="pixels"/> (window pixels), or lifts the confinement for null.</summary>
@@ -79,8 +78,8 @@ internal static class UiRenderer
     /// <summary>Fills the whole window with one colour.</summary>
     public static void FillScreen(Core.Color color, Vector2 screenSize)
     {
-        Raylib.DrawRectangleV(Vector2.Zero, screenSize, WindowRenderer.ToRaylib(color));
-        WindowRenderer.Recording?.FillScreen(screenSize, WindowRenderer.ToRaylib(color));
+        Raylib.DrawRectangleV(Vector2.Zero, screenSize, color.ToRaylib());
+        DrawRecording.Current?.FillScreen(screenSize, color.ToRaylib());
     }
 
     private static Vector2 ToScreen(Vector2 local, in Matrix4x4 toCanvas, Vector2 screenSize)

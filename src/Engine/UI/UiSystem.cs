@@ -1,6 +1,7 @@
 using System.Numerics;
 using System.Runtime.InteropServices;
 using Engine.Core;
+using Engine.Rendering;
 using Raylib_cs;
 
 namespace Engine.UI;
@@ -85,7 +86,7 @@ public sealed class UiSystem : EngineSystem, IRenderPass
     /// <inheritdoc/>
     public void Draw(Runtime runtime)
     {
-        if (_canvases.Count == 0 || !Raylib.IsWindowReady()) return;
+        if (_canvases.Count == 0 || !Graphics.Available) return;
         UiRenderer.DrawCanvases(CollectionsMarshal.AsSpan(Sorted()), runtime.ScreenSize);
     }
 }

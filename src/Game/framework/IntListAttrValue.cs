@@ -3,26 +3,13 @@ using System.Text;
 using Engine.Content;
 
 /// <summary>A list of 32-bit integers bound to one preferences key, stored as decimals joined by "|".</summary>
-public class IntListAttrValue
+public class IntListAttrValue : AttrValue<List<int>>
 {
-    /// <summary>The live list; null until loaded.</summary>
-    protected List<int>? m_value;
-
-    /// <summary>Raised with the live list after every save, refresh and whole-list assignment.</summary>
-    public event Action<List<int>>? onChanged;
-
-    /// <summary>The preferences key.</summary>
-    public string Name;
-
     /// <summary>The stored text used when the key is absent.</summary>
     public string Default;
 
     /// <summary>Binds the key and default; reads nothing yet.</summary>
-    public IntListAttrValue(string name, string defaultValue)
-    {
-        Name = name;
-        Default = defaultValue;
-    }
+    public IntListAttrValue(string name, string defaultValue) : base(name) => Default = defaultValue;
 
     /// <summary>
     /// Loads the stored text into a fresh list (blank pieces skipped, unreadable ones as 0, each with a warning, the
@@ -44,48 +31,51 @@ public class IntListAttrValue
         Save();
     }
 
-    /// <summary>The live list; assigning replaces it and raises the change event without writing the store.</summary>
-    public List<int> Value
+    /// <summary>The live list (null until loaded); assigning replaces it and raises the change event without writing the store.</summary>
+    public override List<int> Value
     {
-        get => m_value!;
+        get => m_value;
         set
         {
             m_value = value;
-            onChanged?.Invoke(value);
+            RaiseChanged();
         }
     }
 
     /// <summary>Appends <paramref name="v"/> (duplicates allowed) and saves.</summary>
     public void Add(int v)
     {
-        m_value!.Add(v);
+        m_value.Add(v);
         Save();
     }
 
     /// <summary>Removes the first element equal to <paramref name="v"/>, if any, and saves either way.</summary>
     public void Remove(int v)
     {
-        m_value!.Remove(v);
+        m_value.Remove(v);
         Save();
     }
 
     /// <summary>Empties the list and saves.</summary>
     public void Clear()
     {
-        m_value!.Clear();
+        m_value.Clear();
         Save();
     }
 
     /// <summary>Writes the list's stored form at once and raises the change event.</summary>
     public void Save()
     {
-        var text = new StringBuilder();
-        foreach (int v in m_value!) text.Append(v.ToString(CultureInfo.InvariantCulture)).Append('|');
-        if (text.Length > 0) text.Length--;
-        Preferences.SetString(Name, text.ToString());
-        onChanged?.Invoke(m_value);
+        Store(m_value);
+        RaiseChanged();
     }
 
-    /// <summary>Raises the change event with the live list.</summary>
-    public void Refresh() => onChanged?.Invoke(m_value!);
+    /// <inheritdoc/>
+    protected override void Store(List<int> value)
+    {
+        var text = new StringBuilder();
+        foreach (int v in value) text.Append(v.ToString(CultureInfo.InvariantCulture)).Append('|');
+        if (text.Length > 0) text.Length--;
+        Preferences.SetString(Name, text.ToString());
+    }
 }

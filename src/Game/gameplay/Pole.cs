@@ -5,7 +5,7 @@ using Engine.Physics;
 using Engine.Rendering;
 
 /// <summary>A bollard sunk in a slit: passable while down, it rises and turns solid once the last collider has left its group.</summary>
-public class Pole : Behaviour
+public class Pole : Behaviour, ITriggerEnteredHandler, ITriggerExitedHandler
 {
     /// <summary>The pole's group number; all poles of a level with the same number rise together.</summary>
     public int _group;
@@ -70,10 +70,10 @@ public class Pole : Behaviour
     }
 
     /// <inheritdoc/>
-    protected override void OnTriggerEntered(Collider other) => _level?.OnPoleEnter(_group);
+    public void OnTriggerEntered(Collider other) => _level?.OnPoleEnter(_group);
 
     /// <inheritdoc/>
-    protected override void OnTriggerExited(Collider other) => _level?.OnPoleExit(_group);
+    public void OnTriggerExited(Collider other) => _level?.OnPoleExit(_group);
 
     /// <summary>Shows the triggered slit when the pole belongs to <paramref name="group"/>.</summary>
     public void TryPress(int group)

@@ -30,25 +30,7 @@ public sealed class TriangleMesh
     }
 
     /// <summary>Sets every vertex normal to the area-weighted mean of its triangles' normals.</summary>
-    public void RecalculateNormals()
-    {
-        var normals = new Vector3[Vertices.Length];
-        for (int t = 0; t + 2 < Triangles.Length; t += 3)
-        {
-            int a = Triangles[t], b = Triangles[t + 1], c = Triangles[t + 2];
-            Vector3 face = Vector3.Cross(Vertices[b] - Vertices[a], Vertices[c] - Vertices[a]);
-            normals[a] += face;
-            normals[b] += face;
-            normals[c] += face;
-        }
-        // A vertex used only by zero-area triangles keeps a zero normal rather than NaN.
-        for (int i = 0; i < normals.Length; i++)
-        {
-            float length = normals[i].Length();
-            if (length > 0f) normals[i] /= length;
-        }
-        Normals = normals;
-    }
+    public void RecalculateNormals() => Normals = MeshNormals.Compute<int>(Vertices, Triangles);
 
     /// <summary>Hands the arrays to <paramref name="target"/>, which draws them; false (and logged) when 16-bit indices cannot reach every vertex.</summary>
     public bool CopyTo(Mesh target)

@@ -6,7 +6,7 @@ using Engine.Physics;
 using Engine.Rendering;
 
 /// <summary>A car or a bulldozer of a level: keeps its drawn route, drives it, glides back to its start, collects coins and crashes into what it hits.</summary>
-public class Vehicle : Behaviour
+public class Vehicle : Behaviour, ITriggerEnteredHandler, ICollisionBeganHandler
 {
     /// <summary>Listeners of a vehicle starting to play.</summary>
     public class PlayEvent : List<Action<Vehicle>> { }
@@ -299,7 +299,7 @@ public class Vehicle : Behaviour
     }
 
     /// <inheritdoc/>
-    protected override void OnTriggerEntered(Collider other)
+    public void OnTriggerEntered(Collider other)
     {
         if (MovingBack) return;
         SceneObject obj = other.SceneObject;
@@ -312,7 +312,7 @@ public class Vehicle : Behaviour
     }
 
     /// <inheritdoc/>
-    protected override void OnCollisionBegan(Collision collision)
+    public void OnCollisionBegan(Collision collision)
     {
         if (!Moving) return;
         SceneObject other = collision.SceneObject;

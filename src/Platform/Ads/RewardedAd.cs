@@ -24,7 +24,7 @@ public sealed class RewardedAd : FullScreenAd
     /// <summary>Requests an ad; the answer comes later through <see cref="Loaded"/> or <see cref="FailedToLoad"/>.</summary>
     public void LoadAd(AdRequest request) => BeginLoad();
 
-    /// <summary>Shows the loaded ad; <see cref="IsLoaded"/> is false from now on. Refused with a log line when nothing is loaded.</summary>
+    /// <summary>Shows the loaded ad; <see cref="FullScreenAd.IsLoaded"/> is false from now on. Refused with a log line when nothing is loaded.</summary>
     public void Show() => BeginShow();
 
     /// <inheritdoc/>

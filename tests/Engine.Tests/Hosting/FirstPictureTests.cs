@@ -26,7 +26,7 @@ public sealed class FirstPictureTests
         string folder = Directory.CreateTempSubdirectory("car-park-first-").FullName;
         string shot = Path.Combine(folder, "first.png");
         bool shownBeforeHooks = false;
-        using (var host = new WindowHost(folder))
+        using (var host = new WindowHost("First picture", folder))
         {
             host.Runtime.Construct(() =>
             {

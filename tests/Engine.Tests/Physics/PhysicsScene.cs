@@ -33,20 +33,20 @@ internal static class PhysicsScene
 }
 
 /// <summary>Records the physics callbacks its object receives.</summary>
-internal sealed class PhysicsRecorder : Behaviour
+internal sealed class PhysicsRecorder : Behaviour, ICollisionBeganHandler, ITriggerEnteredHandler, ITriggerExitedHandler
 {
     public List<Collision> Collisions { get; } = new();
     public List<Collider> Entered { get; } = new();
     public List<Collider> Exited { get; } = new();
     public Action<Collision>? OnCollision { get; set; }
 
-    protected internal override void OnCollisionBegan(Collision collision)
+    public void OnCollisionBegan(Collision collision)
     {
         Collisions.Add(collision);
         OnCollision?.Invoke(collision);
     }
 
-    protected internal override void OnTriggerEntered(Collider other) => Entered.Add(other);
+    public void OnTriggerEntered(Collider other) => Entered.Add(other);
 
-    protected internal override void OnTriggerExited(Collider other) => Exited.Add(other);
+    public void OnTriggerExited(Collider other) => Exited.Add(other);
 }

@@ -75,4 +75,27 @@ public sealed class MeshTests
         Assert.Contains(expected, mesh.Problem());
         Assert.Contains("tri", mesh.Problem());
     }
+
+    [Fact]
+    public void ComputedNormalsWeighFacesByAreaAndPointUpWhereNoFaceHasArea()
+    {
+        // A large floor triangle and a small wall triangle share vertex 0; vertices 3 to 5 form a triangle of no area.
+        Vector3[] v =
+        [
+            Vector3.Zero, new(0f, 0f, 4f), new(4f, 0f, 0f),
+            new(1f, 1f, 1f), new(2f, 2f, 2f), new(3f, 3f, 3f),
+            new(0f, 1f, 0f),
+        ];
+        ushort[] t = [0, 1, 2, 3, 4, 5, 0, 6, 1];
+        var mesh = new Mesh("mixed") { Vertices = v, Triangles = t };
+
+        Vector3[] normals = mesh.NormalsOrComputed();
+
+        Assert.Equal(Vector3.UnitY, normals[2]);
+        Assert.Equal(Vector3.UnitX, normals[6]);
+        Assert.True(normals[0].Y > normals[0].X && normals[0].X > 0f, $"floor outweighs wall: {normals[0]}");
+        Assert.Equal(1f, normals[0].Length(), 5);
+        for (int i = 3; i <= 5; i++) Assert.Equal(Vector3.UnitY, normals[i]);
+        Assert.Equal(normals, MeshNormals.Compute<int>(v, Array.ConvertAll(t, i => (int)i)));
+    }
 }

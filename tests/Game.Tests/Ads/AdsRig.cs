@@ -21,7 +21,7 @@ internal sealed class AdsRig : IDisposable
     public AdsRig(string? ads = null, string? remoteConfig = null, string? analyticsRemote = null, string country = "de", bool wrapper = true)
     {
         Log.ToStandardError = false;
-        Host = new HeadlessHost();
+        Host = new HeadlessHost(tempFolderPrefix: UI.GameRun.TempFolderPrefix);
         Write(PlatformServices.AdsFile, ads);
         // By default the remote-config service answers at once and holds nothing.
         Write(PlatformServices.RemoteConfigFile, remoteConfig ?? """{ "delaySeconds": 0 }""");

@@ -10,7 +10,7 @@ internal sealed class CatalogueFixture : IDisposable
 
     public CatalogueFixture()
     {
-        Host = new HeadlessHost();
+        Host = new HeadlessHost(tempFolderPrefix: UI.GameRun.TempFolderPrefix);
         Assets = Directory.CreateTempSubdirectory("car-park-assets-").FullName;
         Directory.CreateDirectory(Path.Combine(Assets, "Table"));
         AssetPaths.Root = Assets;

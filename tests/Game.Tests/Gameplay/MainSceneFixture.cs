@@ -16,7 +16,7 @@ internal sealed class MainSceneFixture : IDisposable
         UIManager.Instance = null;
         Velmora.Game.Manager.Instance = null;
         Qorn.Game.Reset();
-        Host = new HeadlessHost();
+        Host = new HeadlessHost(tempFolderPrefix: UI.GameRun.TempFolderPrefix);
         CarParkPuzzle.GameStartup.RegisterComponents();
         Preferences.SetInt("LevelNum", levelNum);
         Scenes.Load("Main");

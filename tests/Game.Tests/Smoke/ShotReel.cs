@@ -38,7 +38,7 @@ internal sealed class ShotReel : IDisposable
         File.WriteAllText(Path.Combine(data, PlatformServices.AnalyticsRemoteFile),
             """{ "delaySeconds": 0, "values": { "banner": "1", "in_interval": "0" } }""");
         File.WriteAllText(Path.Combine(data, PlatformServices.AdsFile), """{ "units": { "*": { "loadDelay": 0.3, "countdownSeconds": 1 } } }""");
-        _host = new WindowHost(data, (sizes[0].Width, sizes[0].Height));
+        _host = new WindowHost(CarParkPuzzle.GameIdentity.Title, data, (sizes[0].Width, sizes[0].Height));
         CarParkPuzzle.GameStartup.StartServices(_host.Runtime);
         Preferences.SetInt("LevelNum", 1);
         CarParkPuzzle.GameStartup.Boot();

@@ -22,7 +22,7 @@ internal sealed class GameRun : IDisposable
     {
         Log.ToStandardError = false;
         Forget();
-        Host = new HeadlessHost(dataFolder);
+        Host = new HeadlessHost(dataFolder, tempFolderPrefix: TempFolderPrefix);
         // The remote services answer at once, so the ad manager has its orders and preloads within a few frames.
         File.WriteAllText(Path.Combine(Host.DataFolder, PlatformServices.RemoteConfigFile), Instant);
         File.WriteAllText(Path.Combine(Host.DataFolder, PlatformServices.AnalyticsRemoteFile), Instant);
@@ -35,6 +35,9 @@ internal sealed class GameRun : IDisposable
     }
 
     private const string Instant = """{ "delaySeconds": 0 }""";
+
+    /// <summary>The start of the name of a fixture's temporary data folder.</summary>
+    public const string TempFolderPrefix = CarParkPuzzle.GameIdentity.FolderName + "-";
 
     public HeadlessHost Host { get; }
 
