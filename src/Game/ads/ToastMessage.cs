@@ -30,7 +30,7 @@ public sealed class ToastMessage
     {
         if (AdsPlatform.Current != AdsPlatform.Kind.Android) return;
         Runtime? runtime = Runtime.Current;
-        EnginePlayer = runtime?.GetSystem<PlatformOverlay>()?.Services.Android;
+        EnginePlayer = PlatformServices.TryOf(runtime)?.Android;
         currentActivity = EnginePlayer?.Toast;
         context = runtime?.MainThread;
     }
