@@ -130,11 +130,4 @@ public partial class GAWrapper : Behaviour
 
     /// <summary>Does nothing: the player's test group is drawn elsewhere.</summary>
     public void InitABTest() { }
-
-    /// <summary>Forgets the live wrapper, so that a new run (or test) starts afresh.</summary>
-    internal static void Reset()
-    {
-        Instance = null;
-        Inited = false;
-    }
 }
