@@ -19,7 +19,7 @@ internal static class WindowBench
     public static void Run(ResultTable table)
     {
         string folder = Directory.CreateTempSubdirectory("car-park-bench-frame-").FullName;
-        GameRun.Forget();
+        CarParkPuzzle.ClassWideState.Reset();
         // Uncapped, so a frame reads its own cost; with MSAA, so it matches the replay that has it.
         using var host = new WindowHost(CarParkPuzzle.GameIdentity.Title, Path.Combine(folder, "data"), msaa: true) { CapFrameRate = false };
         GameStartup.StartServices(host.Runtime);

@@ -22,8 +22,6 @@ public static class GameStartup
 
     private static void PrepareContent()
     {
-        AnalyticsStartup.RegisterComponents();
-        AdsStartup.RegisterComponents();
         RegisterComponents();
         try
         {
@@ -36,24 +34,31 @@ public static class GameStartup
         }
     }
 
-    /// <summary>Installs the phone SDK stand-ins and creates the analytics and ad objects, in the order they rely on.</summary>
+    /// <summary>
+    /// Installs the phone SDK stand-ins, registers the component types and creates the analytics and ad objects, in the
+    /// order they rely on.
+    /// </summary>
     public static PlatformServices StartServices(Runtime runtime, params IEventSink[] extraSinks)
     {
         PlatformServices services = PlatformServices.Install(runtime, extraSinks);
-        AnalyticsStartup.RegisterComponents();
-        AnalyticsStartup.CreateObjects();
-        AdsStartup.RegisterComponents();
-        AdsStartup.CreateObjects(runtime);
         RegisterComponents();
+        AnalyticsStartup.CreateObjects();
+        AdsStartup.CreateObjects(runtime);
         return services;
     }
 
-    /// <summary>Makes every component type that the game's scenes and templates name known to the content loader.</summary>
+    /// <summary>
+    /// Makes every component type that the game's scenes and templates name known to the content loader, each subsystem
+    /// folder's own list in turn; safe from any thread and to repeat.
+    /// </summary>
     public static void RegisterComponents()
     {
-        GameplayContent.Register();
+        FrameworkComponents.Register();
+        GameplayComponents.Register();
         DeviceComponents.Register();
         UiComponents.Register();
+        AnalyticsComponents.Register();
+        AdsComponents.Register();
     }
 
     /// <summary>

@@ -19,6 +19,7 @@ public sealed class PlatformOverlay : EngineSystem
 
     private static readonly Color AdBackdrop = new(0.06f, 0.07f, 0.11f, 0.96f);
     private static readonly Color BannerColor = new(0.16f, 0.19f, 0.25f, 1f);
+    private readonly PlatformServices _services;
     private readonly Dictionary<BannerView, PlacedStrip> _bannerStrips = new();
     private readonly List<BannerView> _goneBanners = new();
     private AdPanel? _adPanel;
@@ -27,12 +28,9 @@ public sealed class PlatformOverlay : EngineSystem
 
     internal PlatformOverlay(PlatformServices services)
     {
-        Services = services;
+        _services = services;
         services.Ads.FullScreenShown += Open;
     }
-
-    /// <summary>The services whose views this shows.</summary>
-    public PlatformServices Services { get; }
 
     /// <inheritdoc/>
     protected override void Advance()
@@ -53,7 +51,7 @@ public sealed class PlatformOverlay : EngineSystem
     private void SyncFullScreen()
     {
         if (_adPanel == null) return;
-        if (_adPanel.View.IsOpen && Services.Ads.Showing == _adPanel.View && _adPanel.Root.IsAlive) _adPanel.Refresh(Runtime.ScreenSize);
+        if (_adPanel.View.IsOpen && _services.Ads.Showing == _adPanel.View && _adPanel.Root.IsAlive) _adPanel.Refresh(Runtime.ScreenSize);
         else
         {
             _adPanel.Root.SceneObject.Destroy();
@@ -71,7 +69,7 @@ public sealed class PlatformOverlay : EngineSystem
             _bannerStrips.Remove(gone);
         }
         _goneBanners.Clear();
-        IReadOnlyList<BannerView> banners = Services.Ads.Banners;
+        IReadOnlyList<BannerView> banners = _services.Ads.Banners;
         for (int i = 0; i < banners.Count; i++)
         {
             BannerView banner = banners[i];
@@ -109,10 +107,10 @@ public sealed class PlatformOverlay : EngineSystem
 
     private void SyncToast()
     {
-        ToastView? toast = Services.Android.Toast.Current;
+        ToastView? toast = _services.Android.Toast.Current;
         if (toast == null || toast == _shownToast) return;
         _shownToast = toast;
-        Overlay.ShowToast(toast.Text, (float)Math.Max(0.1, toast.HideAt - Services.Scheduler.Now));
+        Overlay.ShowToast(toast.Text, (float)Math.Max(0.1, toast.HideAt - _services.Scheduler.Now));
     }
 
     /// <summary>Places a rect (anchored at the canvas centre) over a rectangle given in window pixels.</summary>

@@ -9,8 +9,11 @@ using Platform.Social;
 
 namespace Platform;
 
-/// <summary>The phone SDK stand-ins of one runtime, with their files in its data folder.</summary>
-public sealed class PlatformServices
+/// <summary>
+/// The phone SDK stand-ins of one runtime, with their files in its data folder; a system of the runtime, so that
+/// <see cref="Of"/> and <see cref="TryOf"/> find them from anywhere the runtime is known.
+/// </summary>
+public sealed class PlatformServices : EngineSystem
 {
     /// <summary>The ad network's settings file.</summary>
     public const string AdsFile = "ads.json";
@@ -77,11 +80,13 @@ public sealed class PlatformServices
     public PlatformOverlay Overlay { get; }
 
     /// <summary>
-    /// Creates the stand-ins over the runtime's data folder and adds their scheduler and on-screen views to its systems.
+    /// Creates the stand-ins over the runtime's data folder and adds them, their scheduler and their on-screen views to
+    /// its systems.
     /// </summary>
     public static PlatformServices Install(Runtime runtime, params IEventSink[] extraSinks)
     {
         var services = new PlatformServices(runtime, extraSinks);
+        runtime.AddSystem(services);
         runtime.AddSystem(services.Scheduler);
         runtime.AddSystem(services.Overlay);
         return services;
@@ -102,7 +107,10 @@ public sealed class PlatformServices
         _ = EventLineJson.Default.EventRecord;
     }
 
-    /// <summary>The stand-ins installed on <paramref name="runtime"/>.</summary>
+    /// <summary>The stand-ins installed on <paramref name="runtime"/>; throws when it has none.</summary>
     public static PlatformServices Of(Runtime runtime) =>
-        runtime.GetSystem<PlatformOverlay>()?.Services ?? throw new InvalidOperationException("The platform services are not installed on this runtime.");
+        runtime.GetSystem<PlatformServices>() ?? throw new InvalidOperationException("The platform services are not installed on this runtime.");
+
+    /// <summary>The stand-ins installed on <paramref name="runtime"/>, or null when there is no runtime or it has none.</summary>
+    public static PlatformServices? TryOf(Runtime? runtime) => runtime?.GetSystem<PlatformServices>();
 }

@@ -117,11 +117,14 @@ public sealed class DeviceServicesTests
     }
 
     [Fact]
-    public void Services_are_found_from_the_runtime_and_refused_when_absent()
+    public void Services_are_found_from_the_runtime_and_refused_or_null_when_absent()
     {
         using var rig = new Rig();
         Assert.Same(rig.Services, PlatformServices.Of(rig.Host.Runtime));
+        Assert.Same(rig.Services, PlatformServices.TryOf(rig.Host.Runtime));
         using var bare = new HeadlessHost();
         Assert.Throws<InvalidOperationException>(() => PlatformServices.Of(bare.Runtime));
+        Assert.Null(PlatformServices.TryOf(bare.Runtime));
+        Assert.Null(PlatformServices.TryOf(null));
     }
 }

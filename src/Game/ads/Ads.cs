@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 using Engine.Core;
 
@@ -15,31 +16,31 @@ public class Ads : Behaviour
     public static bool CanShowBanner;
 
     /// <summary>The banner height: set by the backdrop panel at its start and, in pixels, when a banner loads.</summary>
-    public static float BannerHeight = 50f;
+    public static float BannerHeight;
 
     /// <summary>Margin above the banner.</summary>
-    public static float BannerTopMargin = 10f;
+    public static float BannerTopMargin;
 
     /// <summary>Margin below the banner.</summary>
-    public static float BannerBottomMargin = 10f;
+    public static float BannerBottomMargin;
 
     /// <summary>While true, banners that fail to load send no failed-show event.</summary>
-    public static bool LimitBannerEvent { get; internal set; } = true;
+    public static bool LimitBannerEvent { get; internal set; }
 
     /// <summary>While true, the networks use their published test units and the ad orders send debug events.</summary>
     public static bool DEBUG { get; internal set; }
 
     /// <summary>Applies the bidding rule to the interstitial list.</summary>
-    public static bool InterBidding { get; internal set; } = true;
+    public static bool InterBidding { get; internal set; }
 
     /// <summary>Applies the bidding rule to the rewarded lists.</summary>
-    public static bool RewardBidding { get; internal set; } = true;
+    public static bool RewardBidding { get; internal set; }
 
     /// <summary>Creates every network implementation the manager knows, in a fixed order.</summary>
-    internal static List<Func<AdBase>> NetworkFactories { get; set; } = DefaultNetworks();
+    internal static List<Func<AdBase>> NetworkFactories { get; set; }
 
     /// <summary>The local clock interstitial pacing reads; tests put a clock of their own.</summary>
-    internal static Func<DateTime> LocalNow { get; set; } = DefaultClock;
+    internal static Func<DateTime> LocalNow { get; set; }
 
     internal readonly List<AdBase> m_ads = new();
     internal readonly List<AdShow> m_bannerAds = new();
@@ -214,8 +215,12 @@ public class Ads : Behaviour
     /// <summary>Forgets a task whose answer is on its way.</summary>
     public void OnTaskCompleted(AdTask task) => m_tasks.Remove(task);
 
-    /// <summary>Forgets the live manager and puts the class-wide values back, so a new run (or test) starts afresh.</summary>
-    internal static void Reset()
+    // The start values are set in one place, which a new run in the same process calls again.
+    static Ads() => ResetClassWide();
+
+    /// <summary>Forgets the live manager and puts every class-wide value at its start value.</summary>
+    [MemberNotNull(nameof(NetworkFactories), nameof(LocalNow))]
+    internal static void ResetClassWide()
     {
         Instance = null;
         CanShowBanner = false;
@@ -226,8 +231,8 @@ public class Ads : Behaviour
         DEBUG = false;
         InterBidding = true;
         RewardBidding = true;
-        NetworkFactories = DefaultNetworks();
-        LocalNow = DefaultClock;
+        NetworkFactories = [() => new AdMob()];
+        LocalNow = () => DateTime.Now;
     }
 
     /// <inheritdoc/>
@@ -387,8 +392,4 @@ public class Ads : Behaviour
     }
 
     private static string Describe(List<AdShow> list) => string.Join(",", list);
-
-    private static List<Func<AdBase>> DefaultNetworks() => [() => new AdMob()];
-
-    private static DateTime DefaultClock() => DateTime.Now;
 }

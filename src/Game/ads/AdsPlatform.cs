@@ -16,10 +16,13 @@ internal static class AdsPlatform
     }
 
     /// <summary>The platform the game runs on.</summary>
-    internal static Kind Current { get; set; } = Detect();
+    internal static Kind Current { get; set; }
+
+    // The start value is set in one place, which a new run in the same process calls again.
+    static AdsPlatform() => ResetClassWide();
 
     /// <summary>Puts the detected platform back.</summary>
-    internal static void Reset() => Current = Detect();
+    internal static void ResetClassWide() => Current = Detect();
 
     private static Kind Detect() => OperatingSystem.IsAndroid() ? Kind.Android : OperatingSystem.IsIOS() ? Kind.IOS : Kind.Other;
 }

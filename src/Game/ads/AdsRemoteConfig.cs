@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 using System.Text.Json;
 using Engine.Core;
@@ -12,97 +13,128 @@ using Platform.RemoteConfig;
 public static class AdsRemoteConfig
 {
     /// <summary>The member that marks a built-in text.</summary>
-    public static string local = "local";
+    public static string local;
 
     /// <summary>Remote key of the banner order.</summary>
-    public static string ad_banner = "ad_banner";
+    public static string ad_banner;
 
     /// <summary>Remote key of the interstitial order.</summary>
-    public static string ad_inter = "ad_inter";
+    public static string ad_inter;
 
     /// <summary>Remote key of the rewarded order of placements without a key of their own.</summary>
-    public static string ad_config = "ad_config";
+    public static string ad_config;
 
     /// <summary>Remote key of the interstitial ruler.</summary>
-    public static string ad_inter_country = "ad_inter_country";
+    public static string ad_inter_country;
 
     /// <summary>True once the service holds its defaults; from then on lookups read the service.</summary>
     public static bool isFirebaseInitialized;
 
     /// <summary>The result of the service's dependency check.</summary>
-    public static DependencyStatus dependencyStatus = DependencyStatus.UnavailableOther;
+    public static DependencyStatus dependencyStatus;
 
     /// <summary>False keeps the service out: every lookup stays on the built-in texts.</summary>
-    public static bool EnableFirebase = true;
+    public static bool EnableFirebase;
 
     /// <summary>Selects the per-country ruler for interstitial pacing.</summary>
-    public static bool EnableNewInterstitialRuler = false;
+    public static bool EnableNewInterstitialRuler;
 
     /// <summary>The built-in ruler: start level|interval to country codes.</summary>
-    public static string local_interstitial_ruler_str = """
-        {
-          "3|15": ["default"],
-          "local": []
-        }
-        """;
+    public static string local_interstitial_ruler_str;
 
     /// <summary>Ruler fallback: the first level that may show an interstitial.</summary>
-    public static int default_interstitial_start_level = 3;
+    public static int default_interstitial_start_level;
 
     /// <summary>Ruler fallback: seconds between interstitials.</summary>
-    public static int default_interstitial_start_interval = 15;
+    public static int default_interstitial_start_interval;
 
     /// <summary>The built-in banner order.</summary>
-    public static string local_banner_order_str = """
-        {
-          "default": "a1,a2,f1,f2,u",
-          "tr":      "a1,a2,f1,f2,u",
-          "br":      "a1,a2,f1,f2,u",
-          "us":      "a2,a1,f1,f2,u",
-          "local":   ""
-        }
-        """;
+    public static string local_banner_order_str;
 
     /// <summary>The built-in interstitial order.</summary>
-    public static string local_interstitial_order_str = """
-        {
-          "default": "a2,a1,f1,f2,u",
-          "tr":      "f2,f1,u,a1,a2,f3,a3",
-          "br":      "a2,a1,a3,u,f2,f1,f3",
-          "cn":      "u,f2,a1,a2,f1",
-          "local":   ""
-        }
-        """;
+    public static string local_interstitial_order_str;
 
     /// <summary>The built-in rewarded order.</summary>
-    public static string local_rewarded_video_order_str = """
-        {
-          "default": "f2,u,f1,a1,a2",
-          "tr":      "f2,u,f1,a1,a2,a3,f3",
-          "br":      "f2,u,f1,a1,a2,a3,f3",
-          "cn":      "u,f2,a1,a2,f1",
-          "local":   ""
-        }
-        """;
+    public static string local_rewarded_video_order_str;
 
     /// <summary>The order used when a lookup finds nothing.</summary>
-    public static string default_config = "a1,a2,f1,f2,u";
+    public static string default_config;
 
     /// <summary>Remote key per placement; the others use <see cref="ad_config"/>.</summary>
-    public static OrderedDictionary<AdPlacement, string> ad_config_keys = new()
-    {
-        [AdPlacement.Banner] = "ad_banner",
-        [AdPlacement.Interstitial] = "ad_inter",
-        [AdPlacement.SkipReward] = "ad_skip",
-        [AdPlacement.Parking] = "ad_skin",
-        [AdPlacement.CoinReward] = "ad_mcoin",
-    };
+    public static OrderedDictionary<AdPlacement, string> ad_config_keys;
 
     private static RemoteConfigService? s_service;
     private static MainThreadQueue? s_mainThread;
 
     /// <summary>The system region's code on platforms other than the phones; tests put a country of their own.</summary>
-    internal static Func<string?> RegionName { get; set; } = SystemRegion;
+    internal static Func<string?> RegionName { get; set; }
+
+    // The start values are set in one place, which a new run in the same process calls again.
+    static AdsRemoteConfig() => ResetClassWide();
+
+    /// <summary>Forgets the service and puts every class-wide value at its start value.</summary>
+    [MemberNotNull(nameof(local), nameof(ad_banner), nameof(ad_inter), nameof(ad_config), nameof(ad_inter_country),
+        nameof(local_interstitial_ruler_str), nameof(local_banner_order_str), nameof(local_interstitial_order_str),
+        nameof(local_rewarded_video_order_str), nameof(default_config), nameof(ad_config_keys), nameof(RegionName))]
+    internal static void ResetClassWide()
+    {
+        local = "local";
+        ad_banner = "ad_banner";
+        ad_inter = "ad_inter";
+        ad_config = "ad_config";
+        ad_inter_country = "ad_inter_country";
+        isFirebaseInitialized = false;
+        dependencyStatus = DependencyStatus.UnavailableOther;
+        EnableFirebase = true;
+        EnableNewInterstitialRuler = false;
+        local_interstitial_ruler_str = """
+            {
+              "3|15": ["default"],
+              "local": []
+            }
+            """;
+        default_interstitial_start_level = 3;
+        default_interstitial_start_interval = 15;
+        local_banner_order_str = """
+            {
+              "default": "a1,a2,f1,f2,u",
+              "tr":      "a1,a2,f1,f2,u",
+              "br":      "a1,a2,f1,f2,u",
+              "us":      "a2,a1,f1,f2,u",
+              "local":   ""
+            }
+            """;
+        local_interstitial_order_str = """
+            {
+              "default": "a2,a1,f1,f2,u",
+              "tr":      "f2,f1,u,a1,a2,f3,a3",
+              "br":      "a2,a1,a3,u,f2,f1,f3",
+              "cn":      "u,f2,a1,a2,f1",
+              "local":   ""
+            }
+            """;
+        local_rewarded_video_order_str = """
+            {
+              "default": "f2,u,f1,a1,a2",
+              "tr":      "f2,u,f1,a1,a2,a3,f3",
+              "br":      "f2,u,f1,a1,a2,a3,f3",
+              "cn":      "u,f2,a1,a2,f1",
+              "local":   ""
+            }
+            """;
+        default_config = "a1,a2,f1,f2,u";
+        ad_config_keys = new()
+        {
+            [AdPlacement.Banner] = "ad_banner",
+            [AdPlacement.Interstitial] = "ad_inter",
+            [AdPlacement.SkipReward] = "ad_skip",
+            [AdPlacement.Parking] = "ad_skin",
+            [AdPlacement.CoinReward] = "ad_mcoin",
+        };
+        s_service = null;
+        s_mainThread = null;
+        RegionName = SystemRegion;
+    }
 
     /// <summary>Starts the service set-up; the steps continue on the main thread as the service answers.</summary>
     public static void Init()
@@ -264,16 +296,6 @@ public static class AdsRemoteConfig
         string code = CountryCode();
         Logger.Log("country: " + code);
         RulerFrom(text, code, out start, out interval);
-    }
-
-    /// <summary>Forgets the service and its state, so a new run (or test) starts afresh.</summary>
-    internal static void Reset()
-    {
-        isFirebaseInitialized = false;
-        dependencyStatus = DependencyStatus.UnavailableOther;
-        s_service = null;
-        s_mainThread = null;
-        RegionName = SystemRegion;
     }
 
     /// <summary>The ruler in <paramref name="text"/> for <paramref name="code"/>: the member listing the code, else the one listing "default".</summary>

@@ -7,7 +7,7 @@ using Platform.Analytics;
 internal static class AdsSdk
 {
     /// <summary>The stand-ins of the current runtime.</summary>
-    internal static PlatformServices? Services => Runtime.Current?.GetSystem<PlatformOverlay>()?.Services;
+    internal static PlatformServices? Services => PlatformServices.TryOf(Runtime.Current);
 
     /// <summary>The ad network.</summary>
     internal static AdNetwork? Network => Services?.Ads;

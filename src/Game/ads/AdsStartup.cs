@@ -1,23 +1,14 @@
 using System.Numerics;
-using Engine.Content;
 using Engine.Core;
 using Engine.UI;
 
-/// <summary>Makes the ad components known to scene files and, until the main scene holds them, creates them.</summary>
+/// <summary>Creates the ad components at launch, each on a top-level object of its own.</summary>
 internal static class AdsStartup
 {
     // Above the game's screens, below the platform overlay that draws the banner itself.
     private const int BannerCanvasOrder = 90;
 
     private static readonly Color BackdropColor = new(0.12f, 0.14f, 0.2f, 1f);
-
-    /// <summary>Lets templates and scenes name the ad components.</summary>
-    public static void RegisterComponents()
-    {
-        ComponentTypes.Register<Ads>();
-        ComponentTypes.Register<BannerAd>();
-        ComponentTypes.Register<UIBanner>();
-    }
 
     /// <summary>
     /// Creates the ad manager, the banner driver and the backdrop panel's canvas, each a top-level object. The analytics

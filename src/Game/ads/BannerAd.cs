@@ -52,9 +52,6 @@ public class BannerAd : Behaviour
     /// <summary>Whether a request is waiting for its answer.</summary>
     internal bool IsRequiring => m_isRequiring;
 
-    /// <summary>Forgets the live driver, so a new run (or test) starts afresh.</summary>
-    internal static void Reset() => Instance = null;
-
     /// <inheritdoc/>
     protected override void OnCreated()
     {

@@ -30,7 +30,7 @@ public sealed class ToastMessage
     {
         if (AdsPlatform.Current != AdsPlatform.Kind.Android) return;
         Runtime? runtime = Runtime.Current;
-        EnginePlayer = runtime?.GetSystem<PlatformOverlay>()?.Services.Android;
+        EnginePlayer = PlatformServices.TryOf(runtime)?.Android;
         currentActivity = EnginePlayer?.Toast;
         context = runtime?.MainThread;
     }
@@ -47,8 +47,8 @@ public sealed class ToastMessage
     /// <summary>Shows the last requested text.</summary>
     public void showToast() => Show(toastString ?? "");
 
-    /// <summary>Forgets the instance, so a new run (or test) starts afresh.</summary>
-    internal static void Reset() => _instance = null;
+    /// <summary>Forgets the instance.</summary>
+    internal static void ResetClassWide() => _instance = null;
 
     private void Show(string text)
     {

@@ -85,9 +85,6 @@ public class UIBanner : Behaviour
         Place();
     }
 
-    /// <summary>Forgets the live panel, so a new run (or test) starts afresh.</summary>
-    internal static void Reset() => Instance = null;
-
     /// <inheritdoc/>
     protected override void OnCreated()
     {

@@ -24,7 +24,4 @@ public class Analysis : Behaviour
         foreach (IAnalysis module in list) module.Init();
         Game.IsAnalysisInited = true;
     }
-
-    /// <summary>Forgets the first instance, so that a new run (or test) starts afresh.</summary>
-    internal static void Reset() => Instance = null;
 }

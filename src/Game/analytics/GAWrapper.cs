@@ -58,7 +58,7 @@ public partial class GAWrapper : Behaviour
     public static string ad_inter => GetRemoteString("ad_inter", "a1,u,f1,a2,f2");
 
     // Looked up at every use so the class-wide values work without a wrapper; null when no stand-ins are installed.
-    private static AnalyticsService? Sdk => Runtime.Current?.GetSystem<PlatformOverlay>()?.Services.Analytics;
+    private static AnalyticsService? Sdk => PlatformServices.TryOf(Runtime.Current)?.Analytics;
 
     /// <summary>The remote integer under <paramref name="key"/>; <paramref name="defaultValue"/> when not ready, missing or not a 32-bit integer.</summary>
     public static int GetRemoteInt(string key, int defaultValue)
@@ -130,11 +130,4 @@ public partial class GAWrapper : Behaviour
 
     /// <summary>Does nothing: the player's test group is drawn elsewhere.</summary>
     public void InitABTest() { }
-
-    /// <summary>Forgets the live wrapper, so that a new run (or test) starts afresh.</summary>
-    internal static void Reset()
-    {
-        Instance = null;
-        Inited = false;
-    }
 }

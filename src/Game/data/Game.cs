@@ -35,13 +35,17 @@ public static class Game
         return Singleton<T>.Instance!;
     }
 
-    /// <summary>Forgets every cached manager and flag, so that a new run (or test) starts afresh.</summary>
-    internal static void Reset()
+    /// <summary>Forgets every manager, in its holder too, and both start-up flags.</summary>
+    internal static void ResetClassWide()
     {
         levelManager = null;
         skinManager = null;
         user = null;
         eventManager = null;
+        Singleton<LevelManager>.Destroy();
+        Singleton<SkinManager>.Destroy();
+        Singleton<User>.Destroy();
+        Singleton<EventManager>.Destroy();
         IsAnalysisInited = false;
         IsAdsInited = false;
     }

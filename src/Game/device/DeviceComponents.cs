@@ -4,7 +4,7 @@ using Engine.Content;
 /// <summary>Makes the sound, haptics and notification components and clip fields known to scene data.</summary>
 public static class DeviceComponents
 {
-    /// <summary>Registers the components and the clip loader; call once at start-up, before any scene loads.</summary>
+    /// <summary>Registers the components and the clip loader.</summary>
     public static void Register()
     {
         ComponentTypes.Register<AudioManager>();

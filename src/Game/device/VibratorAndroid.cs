@@ -33,8 +33,7 @@ public class VibratorAndroid : Behaviour
     {
         m_isVibratoring = false;
         // The Android side exists only where the platform services are installed; elsewhere the flag still cycles.
-        PlatformServices? android = SceneObject.Runtime.GetSystem<PlatformOverlay>()?.Services;
-        android?.Android.Vibrator.GetInstance(Name).SetVibrator(new long[] { 15, 30 }, -1);
+        PlatformServices.TryOf(SceneObject.Runtime)?.Android.Vibrator.GetInstance(Name).SetVibrator(new long[] { 15, 30 }, -1);
         Invoke(nameof(InvokeTime), vibratorTimeDelay);
     }
 

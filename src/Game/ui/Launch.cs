@@ -104,7 +104,7 @@ public class Launch : Behaviour
     }
 
     // The Android side is there when the platform stand-ins are installed, as they are in the game.
-    private AndroidBridge? Android() => SceneObject.Runtime.GetSystem<PlatformOverlay>()?.Services.Android;
+    private AndroidBridge? Android() => PlatformServices.TryOf(SceneObject.Runtime)?.Android;
 
     private void DeliverShown(string status) => SceneObject.Runtime.MainThread.Post(() => OnOpenAdsShow(status));
 

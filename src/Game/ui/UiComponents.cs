@@ -1,6 +1,6 @@
 using Engine.Content;
 
-/// <summary>Makes the screens, popups and widgets known to scene data; called once at start-up, before any scene loads.</summary>
+/// <summary>Makes the screens, popups and widgets known to scene data.</summary>
 public static class UiComponents
 {
     /// <summary>Registers every component type the interface's scenes and templates name.</summary>
@@ -28,6 +28,5 @@ public static class UiComponents
         ComponentTypes.Register<ClickBinding>();
         ComponentTypes.Register<RefusedPressHint>();
         ComponentTypes.Register<BannerSpace>();
-        ComponentTypes.Register<AnimationEvent>();
     }
 }

@@ -9,7 +9,7 @@ namespace Game.Tests.Ads;
 
 /// <summary>
 /// A headless runtime with the platform stand-ins (configured through their data-folder files before they start),
-/// every ad singleton forgotten, the country fixed, the analytics wrapper created, and the log lines kept.
+/// every class-wide value forgotten, the country fixed, the analytics wrapper created, and the log lines kept.
 /// </summary>
 internal sealed class AdsRig : IDisposable
 {
@@ -27,7 +27,7 @@ internal sealed class AdsRig : IDisposable
         Write(PlatformServices.RemoteConfigFile, remoteConfig ?? """{ "delaySeconds": 0 }""");
         Write(PlatformServices.AnalyticsRemoteFile, analyticsRemote ?? """{ "delaySeconds": 0 }""");
         Services = PlatformServices.Install(Host.Runtime, Events);
-        ResetStatics();
+        CarParkPuzzle.ClassWideState.Reset();
         AdsRemoteConfig.RegionName = () => country;
         Log.Written += Keep;
         if (wrapper) new SceneObject("GAWrapper").AddComponent<GAWrapper>();
@@ -72,7 +72,7 @@ internal sealed class AdsRig : IDisposable
     {
         Log.Written -= Keep;
         Host.Dispose();
-        ResetStatics();
+        CarParkPuzzle.ClassWideState.Reset();
         Directory.Delete(Host.DataFolder, recursive: true);
     }
 
@@ -86,18 +86,6 @@ internal sealed class AdsRig : IDisposable
     private void Write(string file, string? text)
     {
         if (text != null) File.WriteAllText(Path.Combine(Host.DataFolder, file), text);
-    }
-
-    private static void ResetStatics()
-    {
-        global::Ads.Reset();
-        AdsRemoteConfig.Reset();
-        BannerAd.Reset();
-        UIBanner.Reset();
-        ToastMessage.Reset();
-        AdsPlatform.Reset();
-        GAWrapper.Reset();
-        Logger.SetSwitches(false, false);
     }
 
     private void Keep(LogLevel level, string line)

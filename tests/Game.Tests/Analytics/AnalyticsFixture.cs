@@ -6,7 +6,7 @@ using Platform.Analytics;
 namespace Game.Tests.Analytics;
 
 /// <summary>
-/// A headless runtime with the platform stand-ins recording into memory, the analytics singletons forgotten, and the
+/// A headless runtime with the platform stand-ins recording into memory, every class-wide value forgotten, and the
 /// log lines kept. Pass a data folder to play a second launch of the same install.
 /// </summary>
 internal sealed class AnalyticsFixture : IDisposable
@@ -21,9 +21,7 @@ internal sealed class AnalyticsFixture : IDisposable
         Host = new HeadlessHost(dataFolder) { FrameTime = 0.125f };
         if (remoteValues != null) File.WriteAllText(Path.Combine(Host.DataFolder, PlatformServices.AnalyticsRemoteFile), remoteValues);
         Services = installPlatform ? PlatformServices.Install(Host.Runtime, Events) : null!;
-        GAWrapper.Reset();
-        Analysis.Reset();
-        Qorn.Game.Reset();
+        CarParkPuzzle.ClassWideState.Reset();
         Log.Written += Keep;
     }
 
@@ -53,9 +51,7 @@ internal sealed class AnalyticsFixture : IDisposable
     public void Dispose()
     {
         Log.Written -= Keep;
-        GAWrapper.Reset();
-        Analysis.Reset();
-        Qorn.Game.Reset();
+        CarParkPuzzle.ClassWideState.Reset();
         Host.Dispose();
         if (_ownsFolder) Directory.Delete(Host.DataFolder, recursive: true);
     }

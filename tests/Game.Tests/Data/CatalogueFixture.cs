@@ -14,7 +14,7 @@ internal sealed class CatalogueFixture : IDisposable
         Assets = Directory.CreateTempSubdirectory("car-park-assets-").FullName;
         Directory.CreateDirectory(Path.Combine(Assets, "Table"));
         AssetPaths.Root = Assets;
-        Qorn.Game.Reset();
+        CarParkPuzzle.ClassWideState.Reset();
     }
 
     public HeadlessHost Host { get; }
@@ -33,7 +33,7 @@ internal sealed class CatalogueFixture : IDisposable
     public void Dispose()
     {
         AssetPaths.Root = _savedRoot;
-        Qorn.Game.Reset();
+        CarParkPuzzle.ClassWideState.Reset();
         Host.Dispose();
     }
 }

@@ -42,7 +42,7 @@ public sealed class CatalogueTests
     public void ShippedCataloguesLoad()
     {
         using var host = new Engine.Hosting.HeadlessHost();
-        Qorn.Game.Reset();
+        CarParkPuzzle.ClassWideState.Reset();
         Qorn.Game.LevelManager.Init();
         Assert.True(Qorn.Game.LevelManager.StageList!.Count >= 40);
         Qorn.Game.SkinManager.Init();
@@ -50,7 +50,7 @@ public sealed class CatalogueTests
         Assert.True(skins.Count >= 18);
         Assert.Equal(1, skins[0].SkinId);
         Assert.All(skins, s => Assert.NotNull(s.GetIconprite()));
-        Qorn.Game.Reset();
+        CarParkPuzzle.ClassWideState.Reset();
     }
 
     [Theory]

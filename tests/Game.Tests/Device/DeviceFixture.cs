@@ -20,11 +20,7 @@ internal sealed class DeviceFixture : IDisposable
         Assets = Directory.CreateTempSubdirectory("car-park-device-").FullName;
         Directory.CreateDirectory(Path.Combine(Assets, "AudioClip"));
         AssetPaths.Root = Assets;
-        Qorn.Game.Reset();
-        AudioManager.Instance = null;
-        VibratorAndroid.Instance = null;
-        MobileNotifications.Instance = null;
-        GAWrapper.Instance = null;
+        CarParkPuzzle.ClassWideState.Reset();
         if (platform) Platform = PlatformServices.Install(Host.Runtime, Events);
         DeviceComponents.Register();
         Log.Written += Collect;
@@ -60,7 +56,7 @@ internal sealed class DeviceFixture : IDisposable
     {
         Log.Written -= Collect;
         AssetPaths.Root = _savedRoot;
-        Qorn.Game.Reset();
+        CarParkPuzzle.ClassWideState.Reset();
         Host.Dispose();
     }
 

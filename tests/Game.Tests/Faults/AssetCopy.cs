@@ -43,7 +43,7 @@ internal sealed class AssetCopy : IDisposable
     {
         AssetPaths.Root = _savedRoot;
         Resources.ClearCache();
-        GameRun.Forget();
+        CarParkPuzzle.ClassWideState.Reset();
         Directory.Delete(Folder, recursive: true);
     }
 }

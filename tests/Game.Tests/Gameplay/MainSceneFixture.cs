@@ -5,17 +5,14 @@ using Engine.Hosting;
 namespace Game.Tests.Gameplay;
 
 /// <summary>
-/// A headless run of the main scene from a fresh profile, with the class-wide instances of earlier runs forgotten;
+/// A headless run of the main scene from a fresh profile, with the class-wide values of earlier runs forgotten;
 /// with <c>testLots</c> it plays the three small lots of known layout kept with the tests instead of the shipped levels.
 /// </summary>
 internal sealed class MainSceneFixture : IDisposable
 {
     public MainSceneFixture(int levelNum = 1, bool testLots = false)
     {
-        GamePlay.Instance = null;
-        UIManager.Instance = null;
-        Velmora.Game.Manager.Instance = null;
-        Qorn.Game.Reset();
+        CarParkPuzzle.ClassWideState.Reset();
         Host = new HeadlessHost(tempFolderPrefix: UI.GameRun.TempFolderPrefix);
         CarParkPuzzle.GameStartup.RegisterComponents();
         Preferences.SetInt("LevelNum", levelNum);
@@ -39,9 +36,6 @@ internal sealed class MainSceneFixture : IDisposable
     public void Dispose()
     {
         Host.Dispose();
-        GamePlay.Instance = null;
-        UIManager.Instance = null;
-        Velmora.Game.Manager.Instance = null;
-        Qorn.Game.Reset();
+        CarParkPuzzle.ClassWideState.Reset();
     }
 }

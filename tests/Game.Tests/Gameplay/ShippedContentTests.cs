@@ -24,7 +24,7 @@ public sealed class ShippedContentTests
     public void EveryGameplayTemplateInstantiatesWithoutErrors(string path)
     {
         using var host = new HeadlessHost();
-        GameplayContent.Register();
+        CarParkPuzzle.GameStartup.RegisterComponents();
         var errors = new List<string>();
         void Record(LogLevel level, string message)
         {

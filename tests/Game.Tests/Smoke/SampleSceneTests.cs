@@ -12,7 +12,7 @@ public sealed class SampleSceneTests
     public void WorldSampleLoadsEveryKindOfDrawnThing()
     {
         using var host = new HeadlessHost();
-        GameplayContent.Register();
+        CarParkPuzzle.GameStartup.RegisterComponents();
         Scenes.Load("Sample");
         host.Step(3);
         Scene sample = Scenes.Find("Sample")!;

@@ -31,7 +31,7 @@ internal sealed class ShotReel : IDisposable
         _folder = folder;
         _sizes = sizes;
         Directory.CreateDirectory(folder);
-        GameRun.Forget();
+        CarParkPuzzle.ClassWideState.Reset();
         string data = Directory.CreateTempSubdirectory("car-park-shots-").FullName;
         File.WriteAllText(Path.Combine(data, PlatformServices.RemoteConfigFile), """{ "delaySeconds": 0 }""");
         // The backdrop behind the banner, and an interstitial on every allowed Next.
@@ -69,7 +69,7 @@ internal sealed class ShotReel : IDisposable
     public void Dispose()
     {
         _host.Dispose();
-        GameRun.Forget();
+        CarParkPuzzle.ClassWideState.Reset();
     }
 
     private void Tutorial()

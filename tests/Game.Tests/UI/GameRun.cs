@@ -10,7 +10,7 @@ namespace Game.Tests.UI;
 
 /// <summary>
 /// A headless run of the game as the program starts it: platform stand-ins, analytics objects, every component type
-/// registered, every class-wide instance of earlier runs forgotten, then the boot scene.
+/// registered, every class-wide value of earlier runs forgotten, then the boot scene.
 /// </summary>
 internal sealed class GameRun : IDisposable
 {
@@ -21,7 +21,7 @@ internal sealed class GameRun : IDisposable
     public GameRun(int? levelNum = 1, bool boot = true, Action<HeadlessHost>? prepare = null, string? dataFolder = null)
     {
         Log.ToStandardError = false;
-        Forget();
+        CarParkPuzzle.ClassWideState.Reset();
         Host = new HeadlessHost(dataFolder, tempFolderPrefix: TempFolderPrefix);
         // The remote services answer at once, so the ad manager has its orders and preloads within a few frames.
         File.WriteAllText(Path.Combine(Host.DataFolder, PlatformServices.RemoteConfigFile), Instant);
@@ -66,29 +66,6 @@ internal sealed class GameRun : IDisposable
     public void Dispose()
     {
         Host.Dispose();
-        Forget();
-    }
-
-    internal static void Forget()
-    {
-        Launch.Instance = null;
-        GamePlay.Instance = null;
-        UIManager.Instance = null;
-        SuccScreen.Instance = null;
-        PausedScreen.Instance = null;
-        FailScreen.Instance = null;
-        GuideScreen.Instance = null;
-        Velmora.Game.Manager.Instance = null;
-        AudioManager.Instance = null;
-        VibratorAndroid.Instance = null;
-        MobileNotifications.Instance = null;
-        global::Ads.Reset();
-        BannerAd.Reset();
-        UIBanner.Reset();
-        AdsRemoteConfig.Reset();
-        AdsPlatform.Reset();
-        GAWrapper.Reset();
-        Analysis.Reset();
-        Qorn.Game.Reset();
+        CarParkPuzzle.ClassWideState.Reset();
     }
 }

@@ -4,8 +4,8 @@ using Engine.Rendering;
 using Velmora;
 using Velmora.Game;
 
-/// <summary>Makes the gameplay's components, layers and procedural meshes known to the content loader; called once at start-up.</summary>
-public static class GameplayContent
+/// <summary>Makes the gameplay's components, layers and procedural meshes known to the content loader.</summary>
+public static class GameplayComponents
 {
     /// <summary>Layer of cars and bulldozers.</summary>
     public const int VehicleLayer = 8;
@@ -53,7 +53,6 @@ public static class GameplayContent
         ComponentTypes.Register<Block>();
         ComponentTypes.Register<Bulldozer>();
         ComponentTypes.Register<CoinGetEffectManager>();
-        ComponentTypes.Register<AutoDesactive>();
         ComponentTypes.Register<TouchPad>();
         ComponentTypes.Register<CameraShake>();
         ComponentTypes.Register<AutoDestroy>();
