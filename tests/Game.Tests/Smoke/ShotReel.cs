@@ -250,7 +250,7 @@ internal sealed class ShotReel : IDisposable
         }
     }
 
-    private PlatformServices Services => PlatformServices.Of(_host.Runtime) ?? throw new InvalidOperationException("no platform services");
+    private PlatformServices Services => PlatformServices.Of(_host.Runtime);
 
     private void GoToLevel(int level)
     {
