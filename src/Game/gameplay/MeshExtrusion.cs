@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Rendering;
 
 /// <summary>Finds the outline edges of a triangle mesh and sweeps them through a list of transforms into walls closed by two caps.</summary>
 public class MeshExtrusion

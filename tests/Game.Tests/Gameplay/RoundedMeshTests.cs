@@ -1,5 +1,6 @@
 using System.Drawing;
 using System.Numerics;
+using Engine.Rendering;
 using Xunit;
 
 namespace Game.Tests.Gameplay;
