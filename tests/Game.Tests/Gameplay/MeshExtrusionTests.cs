@@ -44,15 +44,18 @@ public sealed class MeshExtrusionTests
         Assert.Equal(expected, outline);
     }
 
+    // Two triangles over the unit square, texture coordinates matching.
+    private static TriangleMesh UnitSquare() => new()
+    {
+        Vertices = [new(0, 0, 0), new(0, 1, 0), new(1, 1, 0), new(1, 0, 0)],
+        UV = [new(0, 0), new(0, 1), new(1, 1), new(1, 0)],
+        Triangles = [0, 1, 2, 0, 2, 3],
+    };
+
     [Fact]
     public void InvertFacesSwapsTheFirstTwoIndicesAndWallsSpanV()
     {
-        var square = new TriangleMesh
-        {
-            Vertices = [new(0, 0, 0), new(0, 1, 0), new(1, 1, 0), new(1, 0, 0)],
-            UV = [new(0, 0), new(0, 1), new(1, 1), new(1, 0)],
-            Triangles = [0, 1, 2, 0, 2, 3],
-        };
+        TriangleMesh square = UnitSquare();
         Matrix4x4[] path = [Matrix4x4.Identity, Matrix4x4.CreateTranslation(0, 0, 2)];
         var straight = new TriangleMesh();
         var inverted = new TriangleMesh();
@@ -74,12 +77,7 @@ public sealed class MeshExtrusionTests
     [Fact]
     public void ASweepThroughSeveralTransformsKeepsItsExactArrays()
     {
-        var square = new TriangleMesh
-        {
-            Vertices = [new(0, 0, 0), new(0, 1, 0), new(1, 1, 0), new(1, 0, 0)],
-            UV = [new(0, 0), new(0, 1), new(1, 1), new(1, 0)],
-            Triangles = [0, 1, 2, 0, 2, 3],
-        };
+        TriangleMesh square = UnitSquare();
         Matrix4x4[] path = [Matrix4x4.Identity, Matrix4x4.CreateRotationY(0.3f) * Matrix4x4.CreateTranslation(0.2f, 0, 1), Matrix4x4.CreateTranslation(0, 0.5f, 2.5f)];
         var swept = new TriangleMesh();
         MeshExtrusion.ExtrudeMesh(square, swept, path, true);
