@@ -56,13 +56,8 @@ public sealed class AudioSystem : EngineSystem
     internal void Stopped(AudioSource source) => _playing.Remove(source);
 
     /// <inheritdoc/>
-    protected internal override void Advance()
-    {
-        if (_playing.Count == 0) return;
-        Clock clock = Runtime.Clock;
-        using Snapshot<AudioSource>.Copy playing = _advanced.Take(_playing);
-        foreach (AudioSource s in playing) s.Advance(clock.UnscaledDeltaTime, clock.FrameCount);
-    }
+    protected internal override void Advance() =>
+        _advanced.ForEachStillIn(_playing, Runtime.Clock, static (s, clock) => s.Advance(clock.UnscaledDeltaTime, clock.FrameCount), Runtime.HookFailed);
 
     /// <inheritdoc/>
     protected internal override void Shutdown()

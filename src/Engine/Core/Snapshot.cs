@@ -22,6 +22,23 @@ internal sealed class Snapshot<T>
     /// <summary>Copies the list behind <paramref name="source"/> (a view passed as an enumerable would be boxed).</summary>
     public Copy Take(ReadOnlyListView<T> source) => Take(source.Items);
 
+    /// <summary>
+    /// Hands each item of <paramref name="registered"/> to <paramref name="step"/> with <paramref name="state"/>, walking a
+    /// copy so that a step may register or remove items: one removed before its turn is skipped, and one whose step
+    /// throws goes to <paramref name="failed"/> while the walk goes on. A static <paramref name="step"/> makes no garbage.
+    /// </summary>
+    public void ForEachStillIn<TState>(List<T> registered, TState state, Action<T, TState> step, Action<Exception> failed)
+    {
+        if (registered.Count == 0) return;
+        using Copy items = Take(registered);
+        foreach (T item in items)
+        {
+            if (!registered.Contains(item)) continue;
+            try { step(item, state); }
+            catch (Exception e) { failed(e); }
+        }
+    }
+
     /// <summary>The copied items for one walk.</summary>
     public readonly ref struct Copy
     {

@@ -15,20 +15,11 @@ public sealed class AnimationSystem : EngineSystem
 
     internal void Unregister(IClipDriver driver) => _drivers.Remove(driver);
 
+    // Events may enable or disable players while the walk goes on.
     /// <inheritdoc/>
-    protected internal override void Advance()
-    {
-        if (_drivers.Count == 0) return;
-        Clock clock = Runtime.Clock;
-        // Events may enable or disable players, so walk a snapshot.
-        using Snapshot<IClipDriver>.Copy drivers = _ticking.Take(_drivers);
-        foreach (IClipDriver d in drivers)
-        {
-            if (!_drivers.Contains(d)) continue;
-            try { d.Tick(d.UsesRealTime ? clock.UnscaledDeltaTime : clock.DeltaTime, clock.FrameCount); }
-            catch (Exception e) { Runtime.HookFailed(e); }
-        }
-    }
+    protected internal override void Advance() =>
+        _ticking.ForEachStillIn(_drivers, Runtime.Clock,
+            static (d, clock) => d.Tick(d.UsesRealTime ? clock.UnscaledDeltaTime : clock.DeltaTime, clock.FrameCount), Runtime.HookFailed);
 
     /// <inheritdoc/>
     protected internal override void Shutdown() => _drivers.Clear();

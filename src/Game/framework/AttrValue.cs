@@ -1,5 +1,5 @@
 /// <summary>A value cached from one preferences key, with a change event; the subclass says how it is stored.</summary>
-public abstract class AttrValue<T>
+public abstract class AttrValue<T> : IPersistedValue
 {
     /// <summary>The cached value; the type's default until loaded.</summary>
     protected T m_value = default!;
@@ -24,6 +24,9 @@ public abstract class AttrValue<T>
             RaiseChanged();
         }
     }
+
+    /// <summary>Loads the stored value (or the default) and assigns it, so the key is written back in its clean form.</summary>
+    public abstract void Init();
 
     /// <summary>Raises the change event with the cached value.</summary>
     public void Refresh() => RaiseChanged();

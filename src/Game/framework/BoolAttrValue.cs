@@ -10,7 +10,7 @@ public class BoolAttrValue : AttrValue<bool>
     public BoolAttrValue(string name, bool defaultValue) : base(name) => Default = defaultValue;
 
     /// <summary>Loads the stored integer (any non-zero is true) and assigns it, so it is written back as 1 or 0.</summary>
-    public void Init() => Value = Preferences.GetInt(Name, Default ? 1 : 0) != 0;
+    public override void Init() => Value = Preferences.GetInt(Name, Default ? 1 : 0) != 0;
 
     /// <inheritdoc/>
     protected override void Store(bool value) => Preferences.SetInt(Name, value ? 1 : 0);

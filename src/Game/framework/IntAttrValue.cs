@@ -10,7 +10,7 @@ public class IntAttrValue : AttrValue<int>
     public IntAttrValue(string name, int defaultValue) : base(name) => Default = defaultValue;
 
     /// <summary>Loads the stored value (or the default) and assigns it, so the key is written back.</summary>
-    public void Init() => Value = Preferences.GetInt(Name, Default);
+    public override void Init() => Value = Preferences.GetInt(Name, Default);
 
     /// <inheritdoc/>
     protected override void Store(int value) => Preferences.SetInt(Name, value);

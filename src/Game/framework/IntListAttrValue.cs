@@ -15,7 +15,7 @@ public class IntListAttrValue : AttrValue<List<int>>
     /// Loads the stored text into a fresh list (blank pieces skipped, unreadable ones as 0, each with a warning, the
     /// stored file kept aside) and saves the clean form back.
     /// </summary>
-    public void Init()
+    public override void Init()
     {
         m_value = new List<int>();
         foreach (string piece in Preferences.GetString(Name, Default).Split('|'))

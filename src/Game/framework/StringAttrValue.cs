@@ -10,7 +10,7 @@ public class StringAttrValue : AttrValue<string?>
     public StringAttrValue(string name, string defaultValue) : base(name) => Default = defaultValue;
 
     /// <summary>Loads the stored text (or the default) and assigns it, so the key is written back.</summary>
-    public void Init() => Value = Preferences.GetString(Name, Default);
+    public override void Init() => Value = Preferences.GetString(Name, Default);
 
     /// <inheritdoc/>
     protected override void Store(string? value) => Preferences.SetString(Name, value ?? "");

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Rendering;
 
 /// <summary>Finds the outline edges of a triangle mesh and sweeps them through a list of transforms into walls closed by two caps.</summary>
 public class MeshExtrusion
@@ -28,42 +29,42 @@ public class MeshExtrusion
 
         for (int t = 0; t < triangleCount; t++)
         {
-            int i1 = triangles[3 * t + 2];
-            for (int b = 0; b < 3; b++)
+            int from = triangles[3 * t + 2];
+            for (int corner = 0; corner < 3; corner++)
             {
-                int i2 = triangles[3 * t + b];
-                if (i1 < i2)
+                int to = triangles[3 * t + corner];
+                if (from < to)
                 {
-                    edges[edgeCount] = NewEdge(i1, i2, t);
-                    AppendToChain(links, vertexCount, i1, edgeCount);
+                    edges[edgeCount] = NewEdge(from, to, t);
+                    AppendToChain(links, vertexCount, from, edgeCount);
                     edgeCount++;
                 }
-                i1 = i2;
+                from = to;
             }
         }
 
         for (int t = 0; t < triangleCount; t++)
         {
-            int i1 = triangles[3 * t + 2];
-            for (int b = 0; b < 3; b++)
+            int from = triangles[3 * t + 2];
+            for (int corner = 0; corner < 3; corner++)
             {
-                int i2 = triangles[3 * t + b];
-                if (i1 > i2)
+                int to = triangles[3 * t + corner];
+                if (from > to)
                 {
                     Edge? shared = null;
-                    for (int e = links[i2]; e != -1; e = links[vertexCount + e])
+                    for (int e = links[to]; e != -1; e = links[vertexCount + e])
                     {
                         Edge candidate = edges[e];
-                        if (candidate.vertexIndex[1] == i1 && candidate.faceIndex[0] == candidate.faceIndex[1])
+                        if (candidate.vertexIndex[1] == from && candidate.faceIndex[0] == candidate.faceIndex[1])
                         {
                             shared = candidate;
                             break;
                         }
                     }
                     if (shared != null) shared.faceIndex[1] = t;
-                    else edges[edgeCount++] = NewEdge(i1, i2, t);
+                    else edges[edgeCount++] = NewEdge(from, to, t);
                 }
-                i1 = i2;
+                from = to;
             }
         }
 
@@ -84,32 +85,35 @@ public class MeshExtrusion
         Vector3[] points = srcMesh.Vertices;
         Vector2[] uvs = srcMesh.UV;
         int[] sourceTriangles = srcMesh.Triangles;
-        int n = points.Length, l = sourceTriangles.Length, g = edges.Length, steps = extrusion.Length;
+        int pointCount = points.Length, sourceIndexCount = sourceTriangles.Length, edgeCount = edges.Length, steps = extrusion.Length;
         if (steps == 0) throw new ArgumentException("An extrusion needs at least one transform.", nameof(extrusion));
         // A source built without texture coordinates extrudes with u = 0 everywhere.
-        Vector2 Uv(int i) => uvs.Length == n ? uvs[i] : Vector2.Zero;
+        Vector2 Uv(int i) => uvs.Length == pointCount ? uvs[i] : Vector2.Zero;
 
-        var vertices = new Vector3[2 * g * steps + 2 * n];
+        // Each step holds a copy of both ends of every edge; the two caps follow, a copy of every point each.
+        int stepVertexCount = 2 * edgeCount;
+        int firstCap = stepVertexCount * steps, lastCap = firstCap + pointCount;
+        var vertices = new Vector3[lastCap + pointCount];
         var texcoords = new Vector2[vertices.Length];
-        var triangles = new int[6 * g * Math.Max(0, steps - 1) + 2 * l];
+        int wallIndexCount = 6 * edgeCount * Math.Max(0, steps - 1);
+        var triangles = new int[wallIndexCount + 2 * sourceIndexCount];
 
         int v = 0;
-        for (int i = 0; i < steps; i++)
+        for (int step = 0; step < steps; step++)
         {
-            float vcoord = steps > 1 ? i / (float)(steps - 1) : 0f;
+            float along = steps > 1 ? step / (float)(steps - 1) : 0f;
             foreach (Edge edge in edges)
             {
                 int a = edge.vertexIndex[0], b = edge.vertexIndex[1];
-                vertices[v] = Vector3.Transform(points[a], extrusion[i]);
-                vertices[v + 1] = Vector3.Transform(points[b], extrusion[i]);
-                texcoords[v] = new Vector2(Uv(a).X, vcoord);
-                texcoords[v + 1] = new Vector2(Uv(b).X, vcoord);
+                vertices[v] = Vector3.Transform(points[a], extrusion[step]);
+                vertices[v + 1] = Vector3.Transform(points[b], extrusion[step]);
+                texcoords[v] = new Vector2(Uv(a).X, along);
+                texcoords[v + 1] = new Vector2(Uv(b).X, along);
                 v += 2;
             }
         }
 
-        int firstCap = 2 * g * steps, lastCap = firstCap + n;
-        for (int i = 0; i < n; i++)
+        for (int i = 0; i < pointCount; i++)
         {
             vertices[firstCap + i] = Vector3.Transform(points[i], extrusion[0]);
             vertices[lastCap + i] = Vector3.Transform(points[i], extrusion[steps - 1]);
@@ -117,31 +121,31 @@ public class MeshExtrusion
             texcoords[lastCap + i] = Uv(i);
         }
 
-        for (int i = 0; i < steps - 1; i++)
+        // Two triangles join each edge to its copy one step on.
+        for (int step = 0; step < steps - 1; step++)
         {
-            for (int j = 0; j < g; j++)
+            for (int e = 0; e < edgeCount; e++)
             {
-                int a = 2 * g * i + 2 * j, at = 6 * g * i + 6 * j;
-                triangles[at] = a;
-                triangles[at + 1] = a + 2 * g;
-                triangles[at + 2] = a + 1;
-                triangles[at + 3] = a + 2 * g;
-                triangles[at + 4] = a + 2 * g + 1;
-                triangles[at + 5] = a + 1;
+                int start = stepVertexCount * step + 2 * e, next = start + stepVertexCount, at = 6 * edgeCount * step + 6 * e;
+                triangles[at] = start;
+                triangles[at + 1] = next;
+                triangles[at + 2] = start + 1;
+                triangles[at + 3] = next;
+                triangles[at + 4] = next + 1;
+                triangles[at + 5] = start + 1;
             }
         }
 
-        int capAt = 6 * g * Math.Max(0, steps - 1);
-        for (int t = 0; t + 2 < l; t += 3)
+        for (int t = 0; t + 2 < sourceIndexCount; t += 3)
         {
             int p = sourceTriangles[t], q = sourceTriangles[t + 1], r = sourceTriangles[t + 2];
             // The first cap keeps the source's winding, the last one faces the other way.
-            triangles[capAt + t] = q + firstCap;
-            triangles[capAt + t + 1] = r + firstCap;
-            triangles[capAt + t + 2] = p + firstCap;
-            triangles[capAt + l + t] = p + lastCap;
-            triangles[capAt + l + t + 1] = r + lastCap;
-            triangles[capAt + l + t + 2] = q + lastCap;
+            triangles[wallIndexCount + t] = q + firstCap;
+            triangles[wallIndexCount + t + 1] = r + firstCap;
+            triangles[wallIndexCount + t + 2] = p + firstCap;
+            triangles[wallIndexCount + sourceIndexCount + t] = p + lastCap;
+            triangles[wallIndexCount + sourceIndexCount + t + 1] = r + lastCap;
+            triangles[wallIndexCount + sourceIndexCount + t + 2] = q + lastCap;
         }
 
         if (invertFaces)

@@ -89,140 +89,157 @@ public class RoundedQuadMesh : Behaviour
     {
         m_Mesh ??= new TriangleMesh();
         if (CornerVertexCount < 2) CornerVertexCount = 2;
-        int n = CornerVertexCount;
-        int sides = DoubleSided ? 2 : 1;
-        int count = 4 * n;
-        float w = rect.Width, h = rect.Height;
-        float cx = rect.X + w / 2f, cy = rect.Y + h / 2f;
-        float s = Scale;
+        int ring = 4 * CornerVertexCount;
+        PrepareFanArrays(ring);
+        PlaceFan(Layout());
+        if (DoubleSided) MirrorIntoBackFan(ring);
+        SetFanNormals(ring);
+        WindFan(0, 0, ring);
+        if (DoubleSided) WindFan(ring, ring + 1, ring);
+        HandFanToMesh(m_Mesh);
+        MeshExtrusion.ExtrudeMesh(m_Mesh, m_Mesh, [Matrix4x4.Identity, Matrix4x4.CreateTranslation(0f, 0f, Thick)], false);
+        if (m_MeshFilter?.Mesh != null) m_Mesh.CopyTo(m_MeshFilter.Mesh);
+        return m_Mesh;
+    }
 
-        // 1. Arrays, reused while their lengths fit.
-        int vertexCount = sides * (count + 1);
+    // The fan's texture coordinates, when they are built.
+    private Vector2[]? FanUV => CreateUV ? m_UV : null;
+
+    // The fan is a centre and a ring of four corner arcs; a double-sided fan has a second centre and ring after them,
+    // the ring running the other way. The arrays are reused while their lengths fit.
+    private void PrepareFanArrays(int ring)
+    {
+        int sides = DoubleSided ? 2 : 1;
+        int vertexCount = sides * (ring + 1);
         if (m_Vertices == null || m_Vertices.Length != vertexCount)
         {
             m_Vertices = new Vector3[vertexCount];
             m_Normals = new Vector3[vertexCount];
         }
-        if (m_Triangles == null || m_Triangles.Length != 3 * sides * count) m_Triangles = new int[3 * sides * count];
+        if (m_Triangles == null || m_Triangles.Length != 3 * sides * ring) m_Triangles = new int[3 * sides * ring];
         if (CreateUV && (m_UV == null || m_UV.Length != vertexCount)) m_UV = new Vector2[vertexCount];
-        Vector3[] vertices = m_Vertices, normals = m_Normals!;
-        int[] triangles = m_Triangles;
-        Vector2[]? uv = CreateUV ? m_UV : null;
+    }
 
-        // 2. Centre texture coordinates.
-        if (uv != null)
+    /// <summary>
+    /// How the ring is laid out. Ring points are worked out in outline units, which <c>Half</c> scales into the footprint:
+    /// with percentages the outline spans -1 to 1 and <c>Aspect</c> squeezes the radii along the longer side so that
+    /// corners stay round; with lengths outline units are mesh units.
+    /// </summary>
+    private readonly record struct FanLayout(
+        float TopLeft, float TopRight, float BottomRight, float BottomLeft,
+        float HalfX, float HalfY, float ExtentX, float ExtentY, float AspectX, float AspectY);
+
+    private FanLayout Layout()
+    {
+        float w = rect.Width, h = rect.Height;
+        float topLeft = MathF.Max(0f, RoundEdges + RoundTopLeft);
+        float topRight = MathF.Max(0f, RoundEdges + RoundTopRight);
+        float bottomLeft = MathF.Max(0f, RoundEdges + RoundBottomLeft);
+        float bottomRight = MathF.Max(0f, RoundEdges + RoundBottomRight);
+        if (!UsePercentage)
         {
-            uv[0] = new Vector2(0.5f, 0.5f);
-            if (DoubleSided) uv[count + 1] = new Vector2(0.5f, 0.5f);
+            FitPair(ref topLeft, ref topRight, w);
+            FitPair(ref bottomLeft, ref bottomRight, w);
+            FitPair(ref topLeft, ref bottomLeft, h);
+            FitPair(ref topRight, ref bottomRight, h);
+            return new FanLayout(topLeft, topRight, bottomRight, bottomLeft, 1f, 1f, w / 2f, h / 2f, 1f, 1f);
         }
+        // A zero-sized footprint keeps factors of 1, so nothing divides by zero.
+        (float aspectX, float aspectY) = w > h ? (h / w, 1f) : (1f, h > 0f ? w / h : 1f);
+        return new FanLayout(MathF.Min(topLeft, 1f), MathF.Min(topRight, 1f), MathF.Min(bottomRight, 1f), MathF.Min(bottomLeft, 1f),
+            w / 2f, h / 2f, 1f, 1f, aspectX, aspectY);
+    }
 
-        // 3. Corner radii.
-        float rTL = MathF.Max(0f, RoundEdges + RoundTopLeft);
-        float rTR = MathF.Max(0f, RoundEdges + RoundTopRight);
-        float rBL = MathF.Max(0f, RoundEdges + RoundBottomLeft);
-        float rBR = MathF.Max(0f, RoundEdges + RoundBottomRight);
+    // The centre, then the corner arcs top left, top right, bottom right, bottom left: clockwise with x right and y up.
+    private void PlaceFan(in FanLayout layout)
+    {
+        (float centreX, float centreY) = FootprintCentre;
+        m_Vertices![0] = new Vector3(centreX * Scale, centreY * Scale, 0f);
+        if (FanUV is { } uv) uv[0] = new Vector2(0.5f, 0.5f);
 
-        // 4. Frame of the shape.
-        float hx, hy, extentX, extentY, ax, ay;
-        if (UsePercentage)
+        int perCorner = CornerVertexCount;
+        float step = MathF.PI / 2f / (perCorner - 1);
+        float extentX = layout.ExtentX, extentY = layout.ExtentY;
+        float topLeftX = layout.AspectX * layout.TopLeft, topLeftY = layout.AspectY * layout.TopLeft;
+        float topRightX = layout.AspectX * layout.TopRight, topRightY = layout.AspectY * layout.TopRight;
+        float bottomRightX = layout.AspectX * layout.BottomRight, bottomRightY = layout.AspectY * layout.BottomRight;
+        float bottomLeftX = layout.AspectX * layout.BottomLeft, bottomLeftY = layout.AspectY * layout.BottomLeft;
+        for (int i = 0; i < perCorner; i++)
         {
-            rTL = MathF.Min(rTL, 1f);
-            rTR = MathF.Min(rTR, 1f);
-            rBL = MathF.Min(rBL, 1f);
-            rBR = MathF.Min(rBR, 1f);
-            hx = w / 2f;
-            hy = h / 2f;
-            extentX = extentY = 1f;
-            // A zero-sized footprint keeps factors of 1, so nothing divides by zero.
-            if (w > h) (ax, ay) = (h / w, 1f);
-            else (ax, ay) = (1f, h > 0f ? w / h : 1f);
+            float cos = MathF.Cos(i * step), sin = MathF.Sin(i * step);
+            PlaceRingPoint(layout, 1 + i, -extentX + topLeftX * (1 - cos), extentY - topLeftY * (1 - sin));
+            PlaceRingPoint(layout, 1 + perCorner + i, extentX - topRightX * (1 - sin), extentY - topRightY * (1 - cos));
+            PlaceRingPoint(layout, 1 + 2 * perCorner + i, extentX - bottomRightX * (1 - cos), -extentY + bottomRightY * (1 - sin));
+            PlaceRingPoint(layout, 1 + 3 * perCorner + i, -extentX + bottomLeftX * (1 - sin), -extentY + bottomLeftY * (1 - cos));
         }
-        else
+    }
+
+    private (float X, float Y) FootprintCentre => (rect.X + rect.Width / 2f, rect.Y + rect.Height / 2f);
+
+    // A ring point given in outline units; its texture coordinate maps the footprint onto 0 to 1.
+    private void PlaceRingPoint(in FanLayout layout, int index, float x, float y)
+    {
+        (float centreX, float centreY) = FootprintCentre;
+        m_Vertices![index] = new Vector3((layout.HalfX * x + centreX) * Scale, (layout.HalfY * y + centreY) * Scale, 0f);
+        if (FanUV is not { } uv) return;
+        float u = UsePercentage ? x : rect.Width > 0f ? 2f * x / rect.Width : 0f;
+        float v = UsePercentage ? y : rect.Height > 0f ? 2f * y / rect.Height : 0f;
+        uv[index] = new Vector2(0.5f + 0.5f * u, 0.5f + 0.5f * v);
+    }
+
+    // The back fan repeats the front one with its ring reversed, so that it winds the other way.
+    private void MirrorIntoBackFan(int ring)
+    {
+        Vector3[] vertices = m_Vertices!;
+        Vector2[]? uv = FanUV;
+        vertices[ring + 1] = vertices[0];
+        if (uv != null) uv[ring + 1] = uv[0];
+        for (int j = 1; j <= ring; j++)
         {
-            FitPair(ref rTL, ref rTR, w);
-            FitPair(ref rBL, ref rBR, w);
-            FitPair(ref rTL, ref rBL, h);
-            FitPair(ref rTR, ref rBR, h);
-            hx = hy = 1f;
-            extentX = w / 2f;
-            extentY = h / 2f;
-            ax = ay = 1f;
+            vertices[2 * ring + 2 - j] = vertices[j];
+            if (uv != null) uv[2 * ring + 2 - j] = uv[j];
         }
+    }
 
-        // 5. Centre.
-        vertices[0] = new Vector3(cx * s, cy * s, 0f);
-        if (DoubleSided) vertices[count + 1] = vertices[0];
-
-        // 6. Rings: top left, top right, bottom right, bottom left; clockwise with x right and y up.
-        float f = MathF.PI / 2f / (n - 1);
-        for (int i = 0; i < n; i++)
+    // The front fan faces -z, the back fan +z, where its texture may be mirrored.
+    private void SetFanNormals(int ring)
+    {
+        Vector3[] normals = m_Normals!;
+        for (int i = 0; i <= ring; i++) normals[i] = new Vector3(0f, 0f, -1f);
+        if (!DoubleSided) return;
+        Vector2[]? uv = FanUV;
+        for (int i = ring + 1; i <= 2 * ring + 1; i++)
         {
-            float c = MathF.Cos(i * f), sn = MathF.Sin(i * f);
-            Ring(1 + i, -extentX + ax * rTL * (1 - c), extentY - ay * rTL * (1 - sn));
-            Ring(1 + n + i, extentX - ax * rTR * (1 - sn), extentY - ay * rTR * (1 - c));
-            Ring(1 + 2 * n + i, extentX - ax * rBR * (1 - c), -extentY + ay * rBR * (1 - sn));
-            Ring(1 + 3 * n + i, -extentX + ax * rBL * (1 - sn), -extentY + ay * rBL * (1 - c));
+            normals[i] = new Vector3(0f, 0f, 1f);
+            if (FlipBackFaceUV && uv != null) uv[i].X = 1f - uv[i].X;
         }
-        if (DoubleSided)
+    }
+
+    // One triangle from the centre to each pair of neighbouring ring points; the last closes the ring.
+    private void WindFan(int firstTriangle, int centre, int ring)
+    {
+        int[] triangles = m_Triangles!;
+        for (int k = 1; k <= ring; k++)
         {
-            for (int j = 1; j <= count; j++)
-            {
-                vertices[2 * count + 2 - j] = vertices[j];
-                if (uv != null) uv[2 * count + 2 - j] = uv[j];
-            }
+            int t = 3 * (firstTriangle + k - 1);
+            triangles[t] = centre;
+            triangles[t + 1] = centre + k;
+            triangles[t + 2] = k == ring ? centre + 1 : centre + k + 1;
         }
+    }
 
-        // 7. Normals.
-        for (int i = 0; i <= count; i++) normals[i] = new Vector3(0f, 0f, -1f);
-        if (DoubleSided)
-        {
-            for (int i = count + 1; i <= 2 * count + 1; i++)
-            {
-                normals[i] = new Vector3(0f, 0f, 1f);
-                if (FlipBackFaceUV && uv != null) uv[i].X = 1f - uv[i].X;
-            }
-        }
-
-        // 8. Triangles; the last of each fan closes the ring.
-        Fan(0, 0);
-        if (DoubleSided) Fan(count, count + 1);
-
-        // 9. Upload. v is clamped to [0, 1] and then scaled by UV_v, so a factor above 1 tiles the texture.
-        m_Mesh.Clear();
-        m_Mesh.Vertices = vertices;
-        m_Mesh.Normals = normals;
-        if (uv != null)
+    // v is clamped to [0, 1] and then scaled by UV_v, so a factor above 1 tiles the texture.
+    private void HandFanToMesh(TriangleMesh mesh)
+    {
+        mesh.Clear();
+        mesh.Vertices = m_Vertices!;
+        mesh.Normals = m_Normals!;
+        if (FanUV is { } uv)
         {
             for (int i = 0; i < uv.Length; i++) uv[i].Y = UV_v * Math.Clamp(uv[i].Y, 0f, 1f);
-            m_Mesh.UV = uv;
+            mesh.UV = uv;
         }
-        m_Mesh.Triangles = triangles;
-
-        // 10. Extrude the outline into the slab.
-        Matrix4x4[] extrusion = [Matrix4x4.Identity, Matrix4x4.CreateTranslation(0f, 0f, Thick)];
-        MeshExtrusion.ExtrudeMesh(m_Mesh, m_Mesh, extrusion, MeshExtrusion.BuildManifoldEdges(m_Mesh), false);
-        if (m_MeshFilter?.Mesh != null) m_Mesh.CopyTo(m_MeshFilter.Mesh);
-        return m_Mesh;
-
-        void Ring(int index, float px, float py)
-        {
-            vertices[index] = new Vector3((hx * px + cx) * s, (hy * py + cy) * s, 0f);
-            if (uv == null) return;
-            float qx = UsePercentage ? px : w > 0f ? 2f * px / w : 0f;
-            float qy = UsePercentage ? py : h > 0f ? 2f * py / h : 0f;
-            uv[index] = new Vector2(0.5f + 0.5f * qx, 0.5f + 0.5f * qy);
-        }
-
-        void Fan(int first, int centre)
-        {
-            for (int k = 1; k <= count; k++)
-            {
-                int t = 3 * (first + k - 1);
-                triangles[t] = centre;
-                triangles[t + 1] = centre + k;
-                triangles[t + 2] = k == count ? centre + 1 : centre + k + 1;
-            }
-        }
+        mesh.Triangles = m_Triangles!;
     }
 
     /// <summary>Scales two radii down together when they do not fit along a side.</summary>

@@ -78,9 +78,6 @@ public class Vehicle : Behaviour, ITriggerEnteredHandler, ICollisionBeganHandler
     internal Vector3 m_up;
     internal Vector3 m_right;
     internal Vector3 m_startPos;
-    internal int m_itemLayer;
-    internal int m_wallLayer;
-    internal int m_blockLayer;
 
     /// <summary>The route polyline; its first point lies at the start marker (a bulldozer's at its start position).</summary>
     public List<Vector3> RoutePoints = new();
@@ -102,9 +99,6 @@ public class Vehicle : Behaviour, ITriggerEnteredHandler, ICollisionBeganHandler
     /// <inheritdoc/>
     protected override void OnFirstFrame()
     {
-        m_itemLayer = Layers.NameToLayer("Item");
-        m_wallLayer = Layers.NameToLayer("Wall");
-        m_blockLayer = Layers.NameToLayer("Block");
         m_forward = Transform.Forward;
         m_up = Transform.Up;
         m_startPos = Transform.Position;
@@ -303,7 +297,7 @@ public class Vehicle : Behaviour, ITriggerEnteredHandler, ICollisionBeganHandler
     {
         if (MovingBack) return;
         SceneObject obj = other.SceneObject;
-        if (obj.Layer != m_itemLayer || obj.GetComponent<Item>() is not { _type: Item.Type.Coin, IsEated: false } coin) return;
+        if (obj.Layer != GameLayers.Item || obj.GetComponent<Item>() is not { _type: Item.Type.Coin, IsEated: false } coin) return;
 
         if (Play.Manager?._coinGetEffectManager?._effectPrefab is { } effect)
             effect.Instantiate(obj.Transform.Position, Quaternion.Identity).GetComponent<AutoDesactive>()?.Init();
@@ -316,11 +310,11 @@ public class Vehicle : Behaviour, ITriggerEnteredHandler, ICollisionBeganHandler
     {
         if (!Moving) return;
         SceneObject other = collision.SceneObject;
-        if (other.Layer == m_wallLayer)
+        if (other.Layer == GameLayers.Wall)
         {
             OnHitWall(collision);
         }
-        else if (other.Layer == m_blockLayer)
+        else if (other.Layer == GameLayers.Block)
         {
             if (other.GetComponent<Block>() != null)
             {

@@ -113,7 +113,8 @@ public class FailScreen : UISingletonScreen<FailScreen>
         m_videoAsked = true;
         int level = CurrentLevel;
         GAWrapper.Instance?.PE_VideoReviveClick(true, level);
-        RewardOffer.ShowVideo(AdPlacement.ReviveReward, (isReqSucc, isRewarded, ad) => OnVideoFinished(level, isReqSucc, isRewarded));
+        RewardOffer.ShowVideoAtLevel(AdPlacement.ReviveReward, level, () => IsAlive,
+            rewarded: () => StartRoutine(DoReviveDelay()), unrewarded: () => StartRoutine(DoReviveFailDelay()), notShown: OnVideoNotShown);
     }
 
     /// <summary>Revives after a short real-time pause, so that it also runs while the game is paused.</summary>
@@ -167,20 +168,11 @@ public class FailScreen : UISingletonScreen<FailScreen>
         play.Restart();
     }
 
-    // The level of the press is recorded first, whatever the outcome and even when the popup has closed meanwhile,
-    // so that no interstitial follows at it. Nothing else reaches a closed popup.
-    private void OnVideoFinished(int level, bool isReqSucc, bool isRewarded)
+    // The player may try again while the count-down runs.
+    private void OnVideoNotShown()
     {
-        if (Live(Ads.Instance)) Ads.Instance!.LastRewardVideoLevel = level;
-        if (!IsAlive) return;
-        if (isReqSucc && isRewarded) StartRoutine(DoReviveDelay());
-        else if (isReqSucc) StartRoutine(DoReviveFailDelay());
-        else
-        {
-            // The player may try again while the count-down runs.
-            m_videoAsked = false;
-            NetworkFail?.SetActive(true);
-        }
+        m_videoAsked = false;
+        NetworkFail?.SetActive(true);
     }
 
     private static int CurrentLevel => GamePlay.Instance?.CurrentLevel ?? 0;

@@ -15,6 +15,23 @@ internal static class RewardOffer
     }
 
     /// <summary>
+    /// Asks for the video of a press made at <paramref name="level"/>. The answer records that level first, whatever it
+    /// is and even when the screen has closed meanwhile, so that no interstitial follows at it; nothing else reaches a
+    /// screen that no longer <paramref name="takesAnswers"/>. A video watched to its reward then runs
+    /// <paramref name="rewarded"/>, one shown without it <paramref name="unrewarded"/>, one never shown
+    /// <paramref name="notShown"/>.
+    /// </summary>
+    public static void ShowVideoAtLevel(AdPlacement placement, int level, Func<bool> takesAnswers, Action rewarded, Action unrewarded, Action notShown) =>
+        ShowVideo(placement, (isReqSucc, isRewarded, ad) =>
+        {
+            if (Component.Live(Ads.Instance)) Ads.Instance!.LastRewardVideoLevel = level;
+            if (!takesAnswers()) return;
+            if (isReqSucc && isRewarded) rewarded();
+            else if (isReqSucc) unrewarded();
+            else notShown();
+        });
+
+    /// <summary>
     /// The offer once its video is asked for: the get button, its shine and the waiting sign go, since nothing is left
     /// to press for it and every answer either plays the reward or closes the screen.
     /// </summary>

@@ -63,7 +63,8 @@ public class SkinReward : UIScreen
         m_videoAsked = true;
         int level = CurrentLevel;
         GAWrapper.Instance?.PE_SkinRewardClick(true, level);
-        RewardOffer.ShowVideo(AdPlacement.SkinReward, (isReqSucc, isRewarded, ad) => OnVideoFinished(level, isReqSucc, isRewarded));
+        RewardOffer.ShowVideoAtLevel(AdPlacement.SkinReward, level, () => !m_closed && IsAlive,
+            rewarded: () => StartRoutine(DoUseDelay()), unrewarded: () => StartRoutine(DoUseFailDelay()), notShown: OnVideoNotShown);
     }
 
     /// <summary>The decline button.</summary>
@@ -107,20 +108,11 @@ public class SkinReward : UIScreen
         GamePlay.Instance?.NextLevel();
     }
 
-    // The level of the press is recorded first, whatever the outcome and even when the popup has closed meanwhile,
-    // so that no interstitial follows at it. Nothing else reaches a closed popup.
-    private void OnVideoFinished(int level, bool isReqSucc, bool isRewarded)
+    // The player may try again.
+    private void OnVideoNotShown()
     {
-        if (Live(Ads.Instance)) Ads.Instance!.LastRewardVideoLevel = level;
-        if (m_closed || !IsAlive) return;
-        if (isReqSucc && isRewarded) StartRoutine(DoUseDelay());
-        else if (isReqSucc) StartRoutine(DoUseFailDelay());
-        else
-        {
-            // The player may try again.
-            m_videoAsked = false;
-            NetworkFail?.SetActive(true);
-        }
+        m_videoAsked = false;
+        NetworkFail?.SetActive(true);
     }
 
     private static int CurrentLevel => GamePlay.Instance?.CurrentLevel ?? 0;

@@ -33,6 +33,9 @@ public abstract class FullScreenAd
     /// <summary>The response information of the last load, or null.</summary>
     public ResponseInfo? GetResponseInfo() => ResponseInfo;
 
+    /// <inheritdoc/>
+    public override string ToString() => $"{GetType().Name}({UnitId})";
+
     /// <summary>Destroys the ad: it leaves the screen and raises no further event.</summary>
     public void Destroy()
     {

@@ -34,9 +34,6 @@ public sealed class RewardedInterstitialAd : FullScreenAd
         if (!BeginShow()) Raise(() => FailedToPresent?.Invoke(this, new AdError(IsLoaded() ? "Another ad is on screen." : "The ad is not ready.")));
     }
 
-    /// <inheritdoc/>
-    public override string ToString() => $"RewardedInterstitialAd({UnitId})";
-
     private protected override void OnFilled() => _loadCallback?.Invoke(this, null);
 
     private protected override void OnLoadFailed(AdError error) => _loadCallback?.Invoke(null, error);

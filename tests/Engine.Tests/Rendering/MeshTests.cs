@@ -98,4 +98,29 @@ public sealed class MeshTests
         for (int i = 3; i <= 5; i++) Assert.Equal(Vector3.UnitY, normals[i]);
         Assert.Equal(normals, MeshNormals.Compute<int>(v, Array.ConvertAll(t, i => (int)i)));
     }
+
+    [Fact]
+    public void ACpuMeshIsHandedOnWith16BitIndicesOrNotAtAll()
+    {
+        var built = new TriangleMesh { Name = "slab", Vertices = [Vector3.Zero, Vector3.UnitX, Vector3.UnitY], UV = [Vector2.One], Triangles = [0, 1, 2] };
+        built.RecalculateNormals();
+        var drawn = new Mesh();
+        Assert.True(built.CopyTo(drawn));
+        Assert.Equal(("slab", built.Vertices, built.Normals), (drawn.Name, drawn.Vertices, drawn.Normals));
+        Assert.Null(drawn.UV); // one coordinate for three vertices is none at all
+        Assert.Equal([0, 1, 2], drawn.Triangles);
+        Assert.Null(drawn.Problem());
+
+        var errors = new List<string>();
+        void Listen(LogLevel level, string message) { if (level == LogLevel.Error && message.Contains("'huge'")) errors.Add(message); }
+        Log.Written += Listen;
+        try
+        {
+            var huge = new TriangleMesh { Name = "huge", Vertices = new Vector3[ushort.MaxValue + 1], Triangles = [0, 1, ushort.MaxValue] };
+            Assert.False(huge.CopyTo(drawn));
+        }
+        finally { Log.Written -= Listen; }
+        Assert.Single(errors);
+        Assert.Equal("slab", drawn.Name); // the drawn mesh keeps what it had
+    }
 }

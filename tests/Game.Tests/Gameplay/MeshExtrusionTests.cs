@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Rendering;
 using Xunit;
 
 namespace Game.Tests.Gameplay;
@@ -43,15 +44,18 @@ public sealed class MeshExtrusionTests
         Assert.Equal(expected, outline);
     }
 
+    // Two triangles over the unit square, texture coordinates matching.
+    private static TriangleMesh UnitSquare() => new()
+    {
+        Vertices = [new(0, 0, 0), new(0, 1, 0), new(1, 1, 0), new(1, 0, 0)],
+        UV = [new(0, 0), new(0, 1), new(1, 1), new(1, 0)],
+        Triangles = [0, 1, 2, 0, 2, 3],
+    };
+
     [Fact]
     public void InvertFacesSwapsTheFirstTwoIndicesAndWallsSpanV()
     {
-        var square = new TriangleMesh
-        {
-            Vertices = [new(0, 0, 0), new(0, 1, 0), new(1, 1, 0), new(1, 0, 0)],
-            UV = [new(0, 0), new(0, 1), new(1, 1), new(1, 0)],
-            Triangles = [0, 1, 2, 0, 2, 3],
-        };
+        TriangleMesh square = UnitSquare();
         Matrix4x4[] path = [Matrix4x4.Identity, Matrix4x4.CreateTranslation(0, 0, 2)];
         var straight = new TriangleMesh();
         var inverted = new TriangleMesh();
@@ -68,5 +72,17 @@ public sealed class MeshExtrusionTests
         }
         Assert.Equal([0f, 0f, 0f, 0f, 0f, 0f, 0f, 0f, 1f, 1f, 1f, 1f, 1f, 1f, 1f, 1f], straight.UV[..16].Select(uv => uv.Y));
         Assert.All(straight.Vertices[8..16], v => Assert.Equal(2f, v.Z));
+    }
+
+    [Fact]
+    public void ASweepThroughSeveralTransformsKeepsItsExactArrays()
+    {
+        TriangleMesh square = UnitSquare();
+        Matrix4x4[] path = [Matrix4x4.Identity, Matrix4x4.CreateRotationY(0.3f) * Matrix4x4.CreateTranslation(0.2f, 0, 1), Matrix4x4.CreateTranslation(0, 0.5f, 2.5f)];
+        var swept = new TriangleMesh();
+        MeshExtrusion.ExtrudeMesh(square, swept, path, true);
+        string actual = string.Join(" ", ArrayDigest.Of(swept.Vertices), ArrayDigest.Of(swept.Normals),
+            ArrayDigest.Of(swept.UV), ArrayDigest.Of(swept.Triangles));
+        Assert.Equal("B68230E29C7C 9ACBAF6B3DB1 C669F484AFFD 342B87DAB8FE", actual);
     }
 }

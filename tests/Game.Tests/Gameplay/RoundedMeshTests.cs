@@ -1,4 +1,6 @@
+using System.Drawing;
 using System.Numerics;
+using Engine.Rendering;
 using Xunit;
 
 namespace Game.Tests.Gameplay;
@@ -174,5 +176,37 @@ public sealed class RoundedMeshTests
         Assert.All(slab.UV, v => Assert.True(float.IsFinite(v.X) && float.IsFinite(v.Y)));
         if (radius == 0f)
             for (int i = 1; i < quad.CornerVertexCount; i++) Assert.Equal(quad.m_Vertices![1], quad.m_Vertices[1 + i]);
+    }
+
+    // Every array of a few builds, pinned to the exact bits: a rework of the build must not move a single float.
+    [Theory]
+    [InlineData("default", "fan 87937D11F07D 306A505121D0 96831A1DC4A1 slab 285EE2F8ED09 60E660D704D6 F32CDB29FAE7 77653075D324")]
+    [InlineData("double-sided, wide, mirrored, tiled", "fan C8E5FCFFAB08 13C6995CBFA8 9472F7929603 slab 214A1AA611DB B496CF35486A D3B0FA1F681F 61EFC45A4356")]
+    [InlineData("lengths that overflow, off centre", "fan C1303D477827 8CB87E9331F9 094053BD14B6 slab AFE4D0E2172E FB4C35B89440 32C866DB7D71 B9F4BF3BB084")]
+    [InlineData("no texture coordinates, no height", "fan A733DD76E4B7 E3B0C44298FC 96831A1DC4A1 slab C5CD7B94087D 309C362500BD 282A83CE5F7E 77653075D324")]
+    public void BuildsKeepTheirExactArrays(string build, string expected)
+    {
+        RoundedQuadMesh quad = Quad(q =>
+        {
+            switch (build)
+            {
+                case "double-sided, wide, mirrored, tiled":
+                    q.DoubleSided = true; q.FlipBackFaceUV = true; q.UV_v = 2f; q.Scale = 1.5f;
+                    q.rect = new RectangleF(-2f, -1f, 4f, 2f); q.RoundTopLeft = 0.3f; q.RoundBottomRight = -0.2f;
+                    break;
+                case "lengths that overflow, off centre":
+                    q.UsePercentage = false; q.CornerVertexCount = 3; q.Thick = 0.25f; q.RoundEdges = 0.4f;
+                    q.RoundTopLeft = 1.1f; q.RoundBottomLeft = 0.6f; q.rect = new RectangleF(1f, -0.5f, 3f, 1.2f);
+                    break;
+                case "no texture coordinates, no height":
+                    q.CreateUV = false; q.rect = new RectangleF(-1f, 0f, 2f, 0f);
+                    break;
+            }
+        });
+        TriangleMesh slab = quad.m_Mesh!;
+        string actual = string.Join(" ",
+            "fan", ArrayDigest.Of(quad.m_Vertices!), ArrayDigest.Of(quad.m_UV ?? []), ArrayDigest.Of(quad.m_Triangles!),
+            "slab", ArrayDigest.Of(slab.Vertices), ArrayDigest.Of(slab.Normals), ArrayDigest.Of(slab.UV), ArrayDigest.Of(slab.Triangles));
+        Assert.Equal(expected, actual);
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Core;
 using Xunit;
 
 namespace Game.Tests.Gameplay;
@@ -24,6 +25,16 @@ public sealed class RouteDrawingTests
     private static void Release(MainSceneFixture run) { run.Host.PointerUp(run.Host.Runtime.Pointer.Position); run.Host.Step(); }
 
     private static Vehicle Named(MainSceneFixture run, string name) => run.Level.Vehicles.Single(v => v.Name == name);
+
+    // The scene gives its masks as numbers; a layer renumbered in the code alone would leave every press unseen.
+    [Fact]
+    public void TheScenesTouchAndGroundMasksAreTheGameplaysLayers()
+    {
+        using var run = new MainSceneFixture();
+        Velmora.Game.Manager manager = run.Play.Manager!;
+        Assert.Equal(Layers.Bit(GameLayers.Touch) | Layers.Bit(GameLayers.Vehicle), manager._touchBeginLayerMask);
+        Assert.Equal(Layers.Bit(GameLayers.Ground), manager._drawableLayerMask);
+    }
 
     [Fact]
     public void AStrokeBeginsOnAMarkerPassesOtherBaysAndClosesOnItsOwn()

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
-using Engine.Rendering;
+
+namespace Engine.Rendering;
 
 /// <summary>
 /// Lets a template name a procedural mesh as text: "Box 1 0.5 2", "Cylinder 0.2 1", "CylinderX 0.2 1", "Wedge 1 0.3 0.8", "WedgeBack 1 0.3 0.8",

@@ -2,7 +2,7 @@ using System.Numerics;
 using Engine.Rendering;
 using Xunit;
 
-namespace Game.Tests.Gameplay;
+namespace Engine.Tests.Rendering;
 
 public sealed class PrimitiveMeshTests
 {

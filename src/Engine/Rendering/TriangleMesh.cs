@@ -1,24 +1,25 @@
 using System.Numerics;
 using Engine.Core;
-using Engine.Rendering;
+
+namespace Engine.Rendering;
 
 /// <summary>A triangle list with 32-bit indices, built on the CPU before it is handed to a renderer's mesh.</summary>
 public sealed class TriangleMesh
 {
     /// <summary>The mesh's name.</summary>
-    public string Name = "";
+    public string Name { get; set; } = "";
 
     /// <summary>Vertex positions.</summary>
-    public Vector3[] Vertices = [];
+    public Vector3[] Vertices { get; set; } = [];
 
     /// <summary>Vertex normals, one per vertex once set or recalculated.</summary>
-    public Vector3[] Normals = [];
+    public Vector3[] Normals { get; set; } = [];
 
     /// <summary>Texture coordinates, one per vertex, or empty when none were set.</summary>
-    public Vector2[] UV = [];
+    public Vector2[] UV { get; set; } = [];
 
     /// <summary>Vertex indices, three per triangle.</summary>
-    public int[] Triangles = [];
+    public int[] Triangles { get; set; } = [];
 
     /// <summary>Empties every array; the name stays.</summary>
     public void Clear()
