@@ -1,3 +1,4 @@
+using System.Globalization;
 using Engine.Core;
 
 namespace Engine.Content;
@@ -49,7 +50,8 @@ public static class KeptAside
 
     private static string AsideName(string path)
     {
-        string stamp = $"{path}.corrupt-{DateTime.UtcNow:yyyyMMdd-HHmmss-fff}";
+        // Gregorian and Western digits whatever the player's culture, so the names sort and read the same everywhere.
+        string stamp = string.Create(CultureInfo.InvariantCulture, $"{path}.corrupt-{DateTime.UtcNow:yyyyMMdd-HHmmss-fff}");
         string aside = stamp;
         for (int n = 2; RegularFile.KindOf(aside, followLinks: false) != FileKind.Missing; n++) aside = $"{stamp}-{n}";
         return aside;
