@@ -35,15 +35,21 @@ public static class KeptAside
     public static void Copy(string path, ReadOnlySpan<byte> original)
     {
         string aside = AsideName(path);
+        bool created = false;
         try
         {
-            using var stream = new FileStream(aside, FileMode.CreateNew, FileAccess.Write, FileShare.None);
-            stream.Write(original);
-            stream.Flush(flushToDisk: true);
+            using (var stream = new FileStream(aside, FileMode.CreateNew, FileAccess.Write, FileShare.None, bufferSize: 0))
+            {
+                created = true;
+                stream.Write(original);
+                stream.Flush(flushToDisk: true);
+            }
             Log.Warning($"{path} is rewritten without what could not be used; the file as it was is kept at {aside}.");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
+            // A part of the file aside (a full disk) would pass for all of it.
+            if (created) AtomicFile.TryDelete(aside);
             Log.Warning($"{path} is rewritten without what could not be used, and the file as it was could not be kept aside ({e.Message}).");
         }
     }
