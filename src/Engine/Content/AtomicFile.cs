@@ -54,7 +54,7 @@ public static class AtomicFile
         }
     }
 
-    /// <summary>Deletes <paramref name="path"/> when it can; a file that stays is left for the next clean-up.</summary>
+    /// <summary>Deletes <paramref name="path"/> when it can; a file that cannot be deleted is left as it is.</summary>
     internal static void TryDelete(string path)
     {
         try { File.Delete(path); }
