@@ -36,7 +36,7 @@ public static class GameStartup
 
     /// <summary>
     /// Installs the phone SDK stand-ins, registers the component types and creates the analytics and ad objects, in the
-    /// order they rely on.
+    /// order they rely on, and the notice that shows while progress cannot be saved.
     /// </summary>
     public static PlatformServices StartServices(Runtime runtime, params IEventSink[] extraSinks)
     {
@@ -44,6 +44,7 @@ public static class GameStartup
         RegisterComponents();
         AnalyticsStartup.CreateObjects();
         AdsStartup.CreateObjects(runtime);
+        SaveFailureNotice.Create(runtime);
         return services;
     }
 

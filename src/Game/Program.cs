@@ -14,19 +14,16 @@ internal static class Program
         CommandLine? options = CommandLine.Parse(args, out string? error);
         if (options == null)
         {
-            Console.Error.WriteLine($"CarParkPuzzle: {error}");
-            Console.Error.WriteLine(CommandLine.Usage);
+            Terminal.WriteError($"CarParkPuzzle: {error}");
+            Terminal.WriteError(CommandLine.Usage);
             return 2;
         }
-        if (options.Help)
-        {
-            Console.WriteLine(CommandLine.Usage);
-            return 0;
-        }
+        // Help asked for and not given is a failure a script can see.
+        if (options.Help) return Terminal.WriteOut(CommandLine.Usage) ? 0 : 1;
 
         if (DataFolder.Open(options.DataFolder) is { } problem)
         {
-            Console.Error.WriteLine($"CarParkPuzzle: cannot use the data folder '{options.DataFolder}': {problem}. Choose another with --data-dir.");
+            Terminal.WriteError($"CarParkPuzzle: cannot use the data folder '{options.DataFolder}': {problem}. Choose another with --data-dir.");
             return 1;
         }
         try

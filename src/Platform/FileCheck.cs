@@ -24,6 +24,14 @@ internal sealed class FileCheck(string file)
         return fallback;
     }
 
+    /// <summary><paramref name="value"/> when it is within [<paramref name="min"/>, <paramref name="max"/>], else <paramref name="fallback"/> with a warning.</summary>
+    public int Refused(string member, int value, int min, int max, int fallback)
+    {
+        if (value >= min && value <= max) return value;
+        Repair(string.Create(CultureInfo.InvariantCulture, $"{member} {value} is outside {min} to {max} and is refused; {fallback} is used"));
+        return fallback;
+    }
+
     /// <summary><paramref name="value"/> brought into [<paramref name="min"/>, <paramref name="max"/>], with a warning when that changed it.</summary>
     public float Clamped(string member, float value, float min, float max)
     {

@@ -65,19 +65,20 @@ internal static class JsonFile
             bytes = RegularFile.ReadAllBytes(path);
             if (bytes == null) return false;
             value = JsonSerializer.Deserialize(RegularFile.WithoutByteOrderMark(bytes).Span, Metadata<T>());
-            if (value == null) error = "the file holds null";
-            else if (value is ICheckedFile<T> checkable)
-            {
-                var check = new FileCheck(Path.GetFileName(path));
-                value = checkable.Checked(check);
-                repaired = check.Repaired;
-            }
         }
         catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or NotSupportedException or InvalidOperationException)
         {
             bytes = null;
-            value = null;
             error = e.Message;
+            return false;
+        }
+        if (value == null) error = "the file holds null";
+        // Checked outside the read: only a fault of the file itself makes it unreadable, never what its warnings meet.
+        else if (value is ICheckedFile<T> checkable)
+        {
+            var check = new FileCheck(Path.GetFileName(path));
+            value = checkable.Checked(check);
+            repaired = check.Repaired;
         }
         return value != null;
     }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Engine.Core;
 
 namespace Engine.Content;
@@ -34,22 +35,29 @@ public static class KeptAside
     public static void Copy(string path, ReadOnlySpan<byte> original)
     {
         string aside = AsideName(path);
+        bool created = false;
         try
         {
-            using var stream = new FileStream(aside, FileMode.CreateNew, FileAccess.Write, FileShare.None);
-            stream.Write(original);
-            stream.Flush(flushToDisk: true);
+            using (var stream = new FileStream(aside, FileMode.CreateNew, FileAccess.Write, FileShare.None, bufferSize: 0))
+            {
+                created = true;
+                stream.Write(original);
+                stream.Flush(flushToDisk: true);
+            }
             Log.Warning($"{path} is rewritten without what could not be used; the file as it was is kept at {aside}.");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
+            // A part of the file aside (a full disk) would pass for all of it.
+            if (created) AtomicFile.TryDelete(aside);
             Log.Warning($"{path} is rewritten without what could not be used, and the file as it was could not be kept aside ({e.Message}).");
         }
     }
 
     private static string AsideName(string path)
     {
-        string stamp = $"{path}.corrupt-{DateTime.UtcNow:yyyyMMdd-HHmmss-fff}";
+        // Gregorian and Western digits whatever the player's culture, so the names sort and read the same everywhere.
+        string stamp = string.Create(CultureInfo.InvariantCulture, $"{path}.corrupt-{DateTime.UtcNow:yyyyMMdd-HHmmss-fff}");
         string aside = stamp;
         for (int n = 2; RegularFile.KindOf(aside, followLinks: false) != FileKind.Missing; n++) aside = $"{stamp}-{n}";
         return aside;

@@ -1,4 +1,6 @@
 using System.Globalization;
+using System.Runtime.InteropServices;
+using System.Text;
 using System.Text.Json;
 using Engine.Core;
 
@@ -14,27 +16,53 @@ public sealed partial class PreferenceStore
     private void Load()
     {
         AtomicFile.RemoveStaleTemporaries(File);
-        byte[]? bytes;
+        using JsonDocument? doc = Parse(out byte[]? bytes);
+        if (doc == null) return;
+        // Only the file's own faults put it aside: whatever the entries' warnings meet on the way costs no entry.
+        foreach (JsonProperty entry in doc.RootElement.EnumerateObject())
+        {
+            if (!TryKey(entry, out string key)) Drop(key, "has a key that is not valid text and is dropped");
+            else if (TryRead(entry.Value, out object? value, out string? problem)) _values[key] = value;
+            else Drop(key, problem + " and is dropped");
+        }
+        _asRead = bytes;
+    }
+
+    // The file as a JSON object; null when it is missing, or unreadable and moved aside.
+    private JsonDocument? Parse(out byte[]? bytes)
+    {
+        string problem;
+        bytes = null;
         try
         {
             bytes = RegularFile.ReadAllBytes(File, MaxFileBytes);
-            if (bytes == null) return;
-            using JsonDocument doc = JsonDocument.Parse(RegularFile.WithoutByteOrderMark(bytes));
-            if (doc.RootElement.ValueKind != JsonValueKind.Object) throw new InvalidDataException("the file is not a JSON object");
-            foreach (JsonProperty entry in doc.RootElement.EnumerateObject())
-            {
-                if (TryRead(entry.Value, out object? value, out string? problem)) _values[entry.Name] = value;
-                else Drop(entry.Name, problem + " and is dropped");
-            }
+            if (bytes == null) return null;
+            JsonDocument doc = JsonDocument.Parse(RegularFile.WithoutByteOrderMark(bytes));
+            if (doc.RootElement.ValueKind == JsonValueKind.Object) return doc;
+            doc.Dispose();
+            problem = "the file is not a JSON object";
         }
         catch (Exception e) when (e is JsonException or InvalidDataException or IOException or UnauthorizedAccessException)
         {
-            _values.Clear();
-            _asRead = null;
-            KeptAside.Move(File, e.Message, StartFromDefaults);
-            return;
+            problem = e.Message;
         }
-        _asRead = bytes;
+        KeptAside.Move(File, problem, StartFromDefaults);
+        return null;
+    }
+
+    // A key holding an unpaired surrogate escape or bytes that are not UTF-8 cannot be a key; it is named as written.
+    private static bool TryKey(JsonProperty entry, out string key)
+    {
+        try
+        {
+            key = entry.Name;
+            return true;
+        }
+        catch (InvalidOperationException)
+        {
+            key = AsWritten(JsonMarshal.GetRawUtf8PropertyName(entry));
+            return false;
+        }
     }
 
     // One entry is an object holding exactly one of "int" (a 32-bit number), "float" (invariant text) or "string".
@@ -52,17 +80,28 @@ public sealed partial class PreferenceStore
                 JsonProperty kind = fields.Current;
                 if (fields.MoveNext()) problem = "has more than one value";
                 else if (ReadValue(kind) is { } read) value = read;
-                else problem = $"holds an unreadable {kind.Name} value ({kind.Value.GetRawText()})";
+                else problem = $"holds an unreadable {AsWritten(JsonMarshal.GetRawUtf8PropertyName(kind))} value ({AsWritten(JsonMarshal.GetRawUtf8Value(kind.Value))})";
             }
         }
         return problem.Length == 0;
     }
 
-    private static object? ReadValue(JsonProperty kind) => (kind.Name, kind.Value.ValueKind) switch
+    private static object? ReadValue(JsonProperty kind) => kind.Value.ValueKind switch
     {
-        ("int", JsonValueKind.Number) when kind.Value.TryGetInt32(out int i) => i,
-        ("float", JsonValueKind.String) when float.TryParse(kind.Value.GetString(), NumberStyles.Float, CultureInfo.InvariantCulture, out float f) => f,
-        ("string", JsonValueKind.String) => kind.Value.GetString()!,
+        JsonValueKind.Number when kind.NameEquals("int") && kind.Value.TryGetInt32(out int i) => i,
+        JsonValueKind.String when kind.NameEquals("float")
+            && float.TryParse(TextOf(kind.Value), NumberStyles.Float, CultureInfo.InvariantCulture, out float f) => f,
+        JsonValueKind.String when kind.NameEquals("string") => TextOf(kind.Value),
         _ => null,
     };
+
+    // A string is unreadable when it holds an unpaired surrogate escape or bytes that are not UTF-8.
+    private static string? TextOf(JsonElement text)
+    {
+        try { return text.GetString(); }
+        catch (InvalidOperationException) { return null; }
+    }
+
+    // JSON text as the file has it, for warnings: bytes that are not UTF-8 show as replacement characters.
+    private static string AsWritten(ReadOnlySpan<byte> raw) => Encoding.UTF8.GetString(raw);
 }

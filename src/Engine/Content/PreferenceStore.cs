@@ -41,6 +41,9 @@ public sealed partial class PreferenceStore
     /// <summary>The stored keys.</summary>
     public IReadOnlyCollection<string> Keys => _values.Keys;
 
+    /// <summary>Whether the latest write failed, so the file lacks values the store holds; true until a write succeeds.</summary>
+    public bool WriteFailed => _writeFailed;
+
     /// <summary>How many times the file was written; benchmarks read it.</summary>
     public int WriteCount { get; private set; }
 

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 
 namespace Engine.Core;
@@ -13,11 +14,23 @@ public enum LogLevel
     Error,
 }
 
-/// <summary>The engine log: every message goes to standard error, to the log file when one is open, and to listeners.</summary>
+/// <summary>
+/// The engine log: every message goes to standard error, to the log file when one is open, and to listeners. Logging
+/// never throws: a full disk or a closed stream costs lines, said once on the output that still works, never the game.
+/// </summary>
 public static class Log
 {
     private static readonly object Gate = new();
-    private static StreamWriter? _file;
+    private static readonly UTF8Encoding Utf8 = new(false);
+    private static FileStream? _file;
+    private static string? _filePath;
+
+    // Lines the file missed since it last took one, and why the first of them failed.
+    private static int _linesLost;
+    private static string? _lossCause;
+
+    // A standard error that failed once (closed, full, its reader gone) stays failed.
+    private static bool _standardErrorFailed;
 
     /// <summary>Raised for every message, on the thread that logged it.</summary>
     public static event Action<LogLevel, string>? Written;
@@ -32,7 +45,10 @@ public static class Log
         {
             _file?.Dispose();
             Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-            _file = new StreamWriter(new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite), new UTF8Encoding(false)) { AutoFlush = true };
+            // Unbuffered: a write that fails leaves nothing behind to fail again with the next line.
+            _file = new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite, bufferSize: 0);
+            _filePath = path;
+            _linesLost = 0;
         }
     }
 
@@ -49,21 +65,85 @@ public static class Log
     /// <summary>Logs ordinary progress.</summary>
     public static void Info(string message) => Write(LogLevel.Info, message);
 
+    /// <summary>Logs ordinary progress, its values written with the invariant culture.</summary>
+    public static void Info(ref LogMessage message) => Write(LogLevel.Info, message.ToStringAndClear());
+
     /// <summary>Logs something unexpected that play survives.</summary>
     public static void Warning(string message) => Write(LogLevel.Warning, message);
+
+    /// <summary>Logs something unexpected that play survives, its values written with the invariant culture.</summary>
+    public static void Warning(ref LogMessage message) => Write(LogLevel.Warning, message.ToStringAndClear());
 
     /// <summary>Logs a failure.</summary>
     public static void Error(string message) => Write(LogLevel.Error, message);
 
-    /// <summary>Logs a message at <paramref name="level"/>.</summary>
+    /// <summary>Logs a failure, its values written with the invariant culture.</summary>
+    public static void Error(ref LogMessage message) => Write(LogLevel.Error, message.ToStringAndClear());
+
+    /// <summary>Logs a message at <paramref name="level"/>; never throws.</summary>
     public static void Write(LogLevel level, string message)
     {
-        string line = $"{DateTime.Now:yyyy-MM-dd HH:mm:ss.fff} [{level.ToString().ToLowerInvariant()}] {message}";
+        string? errorNotice, fileNotice;
         lock (Gate)
         {
-            if (ToStandardError) Console.Error.WriteLine(line);
-            _file?.WriteLine(line);
+            string line = Stamped(level, message);
+            errorNotice = ToStandardErrorFailing(line);
+            fileNotice = ToFileFailing(line);
+            if (errorNotice != null && _linesLost == 0) TryAppend(Stamped(LogLevel.Warning, errorNotice));
         }
         Written?.Invoke(level, message);
+        if (errorNotice != null) Written?.Invoke(LogLevel.Warning, errorNotice);
+        if (fileNotice != null) Written?.Invoke(LogLevel.Warning, fileNotice);
     }
+
+    // Writes the line to standard error; the notice to give when that failed for the first time, else null.
+    private static string? ToStandardErrorFailing(string line)
+    {
+        if (!ToStandardError || _standardErrorFailed || Terminal.TryWriteLine(Console.Error, line, out string? cause)) return null;
+        _standardErrorFailed = true;
+        return $"Standard error cannot be written ({cause}); log lines go only to {(_file != null ? _filePath : "the log's listeners")}.";
+    }
+
+    // Appends the line to the file; the notice to give when the file has just started failing, else null. While it
+    // fails, lines are counted, and the first line it takes again is preceded by how many it missed.
+    private static string? ToFileFailing(string line)
+    {
+        if (_file == null) return null;
+        if (_linesLost > 0)
+        {
+            if (!TryAppend(Stamped(LogLevel.Warning, $"{_linesLost} log lines could not be written here ({_lossCause}).")))
+            {
+                _linesLost++;
+                return null;
+            }
+            _linesLost = 0;
+        }
+        if (TryAppend(line, out string? cause)) return null;
+        _linesLost = 1;
+        _lossCause = cause;
+        string notice = $"The log file {_filePath} cannot be written ({cause}); log lines go only to standard error until it can.";
+        if (ToStandardError && !_standardErrorFailed) Terminal.TryWriteLine(Console.Error, Stamped(LogLevel.Warning, notice), out _);
+        return notice;
+    }
+
+    private static bool TryAppend(string line) => TryAppend(line, out _);
+
+    private static bool TryAppend(string line, out string? cause)
+    {
+        try
+        {
+            _file!.Write(Utf8.GetBytes(line + Environment.NewLine));
+            cause = null;
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            cause = e.Message;
+            return false;
+        }
+    }
+
+    // The stamp is read by tools as well as people: the Gregorian calendar and Western digits whatever the user's culture.
+    private static string Stamped(LogLevel level, string message) =>
+        string.Create(CultureInfo.InvariantCulture, $"{DateTime.Now:yyyy-MM-dd HH:mm:ss.fff} [{level.ToString().ToLowerInvariant()}] {message}");
 }

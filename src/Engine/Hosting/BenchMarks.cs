@@ -1,3 +1,5 @@
+using Engine.Core;
+
 namespace Engine.Hosting;
 
 /// <summary>
@@ -24,7 +26,6 @@ public static class BenchMarks
     public static void Mark(string name)
     {
         if (!Enabled || !Printed.Add(name)) return;
-        Console.Out.WriteLine($"bench-mark {name}");
-        Console.Out.Flush();
+        Terminal.WriteOut($"bench-mark {name}");
     }
 }

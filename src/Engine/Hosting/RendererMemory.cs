@@ -33,7 +33,8 @@ internal static class RendererMemory
                 return name.GetString();
             return Damaged(path, "it holds no renderer name");
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)
+        // A name holding an unpaired surrogate escape or bytes that are not UTF-8 fails to decode.
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException or InvalidOperationException)
         {
             return Damaged(path, e.Message);
         }

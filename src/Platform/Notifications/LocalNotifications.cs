@@ -54,7 +54,9 @@ public sealed class LocalNotifications
             return 0;
         }
         int id = _state.NextId;
-        _state = _state with { NextId = id + 1 };
+        // Ids stay positive, 0 meaning nothing was sent: past the largest they start again at 1, skipping pending ones.
+        while (_state.Scheduled.Exists(n => n.Id == id)) id = NextAfter(id);
+        _state = _state with { NextId = NextAfter(id) };
         _state.Scheduled.Add(new ScheduledNotification(id, channelId, notification));
         Save();
         return id;
@@ -75,6 +77,8 @@ public sealed class LocalNotifications
         if (_state.Cancelled.Count > CancelledKept) _state.Cancelled.RemoveRange(0, _state.Cancelled.Count - CancelledKept);
         Save();
     }
+
+    private static int NextAfter(int id) => id == int.MaxValue ? 1 : id + 1;
 
     private void Save() => JsonFile.Save(_path, _state);
 }

@@ -17,6 +17,7 @@ public sealed record NotificationsFile : ICheckedFile<NotificationsFile>
 
     NotificationsFile ICheckedFile<NotificationsFile>.Checked(FileCheck check) => this with
     {
+        NextId = check.Refused("nextId", NextId, 1, int.MaxValue, 1),
         Channels = check.WithoutNulls("channels", Channels),
         Scheduled = check.WithoutNulls("scheduled", Scheduled),
         Cancelled = check.WithoutNulls("cancelled", Cancelled),

@@ -35,6 +35,7 @@ public sealed class RendererMemoryTests : IDisposable
     [InlineData("{}")]
     [InlineData("{ \"renderer\": 3 }")]
     [InlineData("{ \"renderer\": \" \" }")]
+    [InlineData("{ \"renderer\": \"\\ud800\" }")]
     [InlineData("a folder")]
     [InlineData("too large")]
     public void ADamagedFileIsIgnoredWithAWarningAndReplacedByTheNextWrite(string content)

@@ -93,6 +93,35 @@ public sealed class CommandLineFaultTests
         Assert.Empty(run.Err);
     }
 
+    public static TheoryData<string, string[], int, string?> ClosedOrFullStreams => new()
+    {
+        // the shell's redirections, the command line (DATA: a fresh data folder), the exit code, what game.log says (null: nothing)
+        { "2>/dev/full", ["--headless", "--frames", "30", "--data-dir", "DATA"], 0, "Standard error cannot be written (No space left on device)" },
+        { "2>&-", ["--headless", "--frames", "30", "--data-dir", "DATA"], 0, "Standard error cannot be written (" },
+        { ">/dev/full", ["--help"], 1, null },
+        { ">&-", ["--help"], 1, null },
+        { "2>/dev/full", ["--no-such-flag"], 2, null },
+        { "2>&-", ["--data-dir", ""], 1, null },
+    };
+
+    [Theory]
+    [MemberData(nameof(ClosedOrFullStreams))]
+    public void AClosedOrFullStandardStreamCostsItsLinesNotTheRun(string redirections, string[] args, int exitCode, string? logged)
+    {
+        string data = Directory.CreateTempSubdirectory("car-park-data-").FullName;
+        GameProcess run = GameProcess.Run(args.Select(a => a == "DATA" ? data : a), redirections: redirections);
+
+        Assert.True(run.ExitCode == exitCode, $"exit code {run.ExitCode}: {run.Err}");
+        Assert.DoesNotContain("Unhandled exception", run.Out + run.Err);
+        if (logged != null)
+        {
+            string[] log = File.ReadAllLines(Path.Combine(data, "game.log"));
+            Assert.Contains(logged, Assert.Single(log, l => l.Contains("Standard error cannot be written", StringComparison.Ordinal)));
+            Assert.Contains(log, l => l.Contains("[info] ", StringComparison.Ordinal));
+        }
+        Directory.Delete(data, recursive: true);
+    }
+
     public static TheoryData<string[], bool?, string?> MsaaLines => new()
     {
         // the command line, the multisampling asked for (null: the default), the refusal

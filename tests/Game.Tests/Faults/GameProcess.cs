@@ -10,11 +10,15 @@ internal sealed record GameProcess(int ExitCode, string Out, string Err)
 
     /// <summary>
     /// Runs the game with <paramref name="args"/>; <paramref name="environment"/> sets variables (null removes one),
-    /// <paramref name="folder"/> runs the copy there instead of the game next to the tests.
+    /// <paramref name="folder"/> runs the copy there instead of the game next to the tests, and
+    /// <paramref name="redirections"/> are a shell's redirections of the game's streams (such as "2>&amp;-", whose
+    /// stream then reads empty here).
     /// </summary>
-    public static GameProcess Run(IEnumerable<string> args, IReadOnlyDictionary<string, string?>? environment = null, string? folder = null)
+    public static GameProcess Run(IEnumerable<string> args, IReadOnlyDictionary<string, string?>? environment = null, string? folder = null,
+        string? redirections = null)
     {
-        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
+        var start = new ProcessStartInfo(redirections == null ? "dotnet" : "/bin/sh") { RedirectStandardOutput = true, RedirectStandardError = true };
+        if (redirections != null) foreach (string word in (string[])["-c", $"exec dotnet \"$@\" {redirections}", "sh"]) start.ArgumentList.Add(word);
         start.ArgumentList.Add(Path.Combine(folder ?? AppContext.BaseDirectory, "CarParkPuzzle.dll"));
         foreach (string arg in args) start.ArgumentList.Add(arg);
         foreach ((string name, string? value) in environment ?? new Dictionary<string, string?>())

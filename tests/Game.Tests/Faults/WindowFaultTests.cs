@@ -1,4 +1,6 @@
+using System.Text.Json;
 using System.Text.RegularExpressions;
+using Raylib_cs;
 using Game.Tests.Smoke;
 using Xunit;
 
@@ -17,6 +19,9 @@ public sealed partial class WindowFaultTests
         // Read first while the window opens, then again by the start, which stops with it.
         { "a damaged boot scene", 1, "The game stopped: " },
         { "a damaged catalogue", 1, "The game stopped: " },
+        { "a renderer name that does not decode", 0, "renderer.json is damaged (" },
+        // The strip across the top says it while the disk stays full.
+        { "a full disk", 0, "Preferences could not be saved to " },
     };
 
     [Theory]
@@ -28,7 +33,9 @@ public sealed partial class WindowFaultTests
         string scratch = Directory.CreateTempSubdirectory("car-park-window-").FullName;
         string shot = Path.Combine(scratch, "shot.png");
         string? game = null;
-        List<string> args = ["--frames", "20", "--data-dir", Path.Combine(scratch, "data")];
+        string data = Path.Combine(scratch, "data");
+        SmallDisk? disk = null;
+        List<string> args = ["--frames", "20", "--data-dir", data];
         switch (what)
         {
             case "a huge window":
@@ -52,6 +59,14 @@ public sealed partial class WindowFaultTests
                 File.WriteAllText(Path.Combine(game, "assets", "Scenes", "Launch.json"), """{ "roots": [ { "name": 7 } ] }""");
                 said += Path.Combine(game, "assets", "Scenes", "Launch.json") + ": $.roots[0].name:";
                 break;
+            case "a renderer name that does not decode":
+                Directory.CreateDirectory(data);
+                File.WriteAllText(Path.Combine(data, "renderer.json"), """{ "renderer": "\ud800" }""");
+                break;
+            case "a full disk":
+                disk = SmallDisk.Mount(12);
+                args[3] = disk.Folder;
+                break;
             case "a damaged catalogue":
                 game = GameProcess.CopyOfGame();
                 File.WriteAllText(Path.Combine(game, "assets", "Table", "skin.0.json"), "[]");
@@ -69,9 +84,18 @@ public sealed partial class WindowFaultTests
             Assert.DoesNotContain("ALSA lib", run.Err);
             Assert.DoesNotContain("AUDIO:", run.Err);
             if (exitCode == 0 || game != null) AssertPicture(shot, run.Err);
+            if (disk != null)
+            {
+                Color top = Screenshot.PixelAt(shot, 8, 8);
+                Assert.True(top.R > 2 * top.G && top.R > 2 * top.B, $"no notice across the top: {top.R} {top.G} {top.B}");
+            }
+            // Replaced by the renderer this window found.
+            if (what.StartsWith("a renderer", StringComparison.Ordinal))
+                Assert.False(string.IsNullOrWhiteSpace(JsonDocument.Parse(File.ReadAllBytes(Path.Combine(data, "renderer.json"))).RootElement.GetProperty("renderer").GetString()));
         }
         finally
         {
+            disk?.Dispose();
             Directory.Delete(scratch, recursive: true);
             if (game != null) Directory.Delete(game, recursive: true);
         }

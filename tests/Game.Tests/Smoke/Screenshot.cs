@@ -29,4 +29,18 @@ internal static class Screenshot
             Raylib.UnloadImage(image);
         }
     }
+
+    /// <summary>The colour of the pixel at (<paramref name="x"/>, <paramref name="y"/>) from the top left.</summary>
+    public static Color PixelAt(string path, int x, int y)
+    {
+        Image image = Raylib.LoadImage(path);
+        try
+        {
+            return Raylib.GetImageColor(image, x, y);
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
 }
