@@ -1,4 +1,5 @@
 using System.Text;
+using Engine.Content;
 
 namespace Engine.Core;
 
@@ -32,7 +33,7 @@ public static class Log
         {
             _file?.Dispose();
             Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-            _file = new StreamWriter(new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite), new UTF8Encoding(false)) { AutoFlush = true };
+            _file = new StreamWriter(AppendOnlyFile.Open(path), new UTF8Encoding(false)) { AutoFlush = true };
         }
     }
 
