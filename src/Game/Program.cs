@@ -24,14 +24,18 @@ internal static class Program
             return 0;
         }
 
-        if (DataFolder.Open(options.DataFolder) is { } problem)
+        using DataFolder data = DataFolder.Open(options.DataFolder);
+        if (data.Problem is { } problem)
         {
-            Console.Error.WriteLine($"CarParkPuzzle: cannot use the data folder '{options.DataFolder}': {problem}. Choose another with --data-dir.");
+            string message = $"cannot use the data folder '{data.Folder}': {problem}. Choose another with --data-dir.";
+            Console.Error.WriteLine($"CarParkPuzzle: {message}");
+            // A copy started from a menu has no terminal to read: its window says why it does not start.
+            if (data.InUse && !options.Headless) ShowRefusal(message, options, data.Folder);
             return 1;
         }
         try
         {
-            return options.Headless ? RunHeadless(options) : RunWindowed(options);
+            return options.Headless ? RunHeadless(options, data.Folder) : RunWindowed(options, data.Folder);
         }
         catch (Exception e)
         {
@@ -44,13 +48,13 @@ internal static class Program
         }
     }
 
-    private static int RunWindowed(CommandLine options)
+    private static int RunWindowed(CommandLine options, string dataFolder)
     {
         Task ahead = GameStartup.PrepareAhead();
         WindowHost host;
         try
         {
-            host = new WindowHost(GameIdentity.Title, options.DataFolder, options.Window, options.Msaa);
+            host = new WindowHost(GameIdentity.Title, dataFolder, options.Window, options.Msaa);
         }
         catch (WindowUnavailableException e)
         {
@@ -64,17 +68,34 @@ internal static class Program
             host.Run(options.Frames, options.ScreenshotPath);
             if (host.Runtime.StopReason is { } reason)
             {
-                // A scripted run (--frames) shows it for one frame, so nothing waits for a player.
-                StopNotice.Show(reason.Message, options.Frames == null ? StopNoticeTime : TimeSpan.Zero, options.ScreenshotPath);
+                ShowStop(reason.Message, options);
                 return 1;
             }
             return host.Renderer.ScreenshotError == null ? 0 : 1;
         }
     }
 
-    private static int RunHeadless(CommandLine options)
+    // No game runs: the window only shows why, and nothing is written to the folder another copy holds.
+    private static void ShowRefusal(string message, CommandLine options, string dataFolder)
     {
-        using var host = new HeadlessHost(options.DataFolder, rethrowHookExceptions: false);
+        try
+        {
+            using var host = new WindowHost(GameIdentity.Title, dataFolder, options.Window, options.Msaa);
+            ShowStop(message, options);
+        }
+        catch (WindowUnavailableException)
+        {
+            // The terminal has the message.
+        }
+    }
+
+    // A scripted run (--frames) shows it for one frame, so nothing waits for a player.
+    private static void ShowStop(string message, CommandLine options) =>
+        StopNotice.Show(message, options.Frames == null ? StopNoticeTime : TimeSpan.Zero, options.ScreenshotPath);
+
+    private static int RunHeadless(CommandLine options, string dataFolder)
+    {
+        using var host = new HeadlessHost(dataFolder, rethrowHookExceptions: false);
         Start(options, host.Runtime);
         while (!host.Runtime.QuitRequested && (options.Frames == null || host.Runtime.Clock.FrameCount < options.Frames))
             host.Step();
