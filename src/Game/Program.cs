@@ -33,9 +33,11 @@ internal static class Program
             if (data.InUse && !options.Headless) ShowRefusal(message, options, data.Folder);
             return 1;
         }
+        using var signals = new QuitSignals();
         try
         {
-            return options.Headless ? RunHeadless(options, data.Folder) : RunWindowed(options, data.Folder);
+            int code = options.Headless ? RunHeadless(options, data.Folder, signals) : RunWindowed(options, data.Folder, signals);
+            return code == 0 ? signals.ExitCode ?? 0 : code;
         }
         catch (Exception e)
         {
@@ -48,7 +50,7 @@ internal static class Program
         }
     }
 
-    private static int RunWindowed(CommandLine options, string dataFolder)
+    private static int RunWindowed(CommandLine options, string dataFolder, QuitSignals signals)
     {
         Task ahead = GameStartup.PrepareAhead();
         WindowHost host;
@@ -64,6 +66,7 @@ internal static class Program
         using (host)
         {
             ahead.Wait();
+            signals.Attach(host.Runtime);
             Start(options, host.Runtime);
             host.Run(options.Frames, options.ScreenshotPath);
             if (host.Runtime.StopReason is { } reason)
@@ -93,9 +96,10 @@ internal static class Program
     private static void ShowStop(string message, CommandLine options) =>
         StopNotice.Show(message, options.Frames == null ? StopNoticeTime : TimeSpan.Zero, options.ScreenshotPath);
 
-    private static int RunHeadless(CommandLine options, string dataFolder)
+    private static int RunHeadless(CommandLine options, string dataFolder, QuitSignals signals)
     {
         using var host = new HeadlessHost(dataFolder, rethrowHookExceptions: false);
+        signals.Attach(host.Runtime);
         Start(options, host.Runtime);
         while (!host.Runtime.QuitRequested && (options.Frames == null || host.Runtime.Clock.FrameCount < options.Frames))
             host.Step();
