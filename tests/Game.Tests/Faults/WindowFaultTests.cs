@@ -1,4 +1,5 @@
 using System.Text.RegularExpressions;
+using Engine.Content;
 using Game.Tests.Smoke;
 using Xunit;
 
@@ -17,6 +18,8 @@ public sealed partial class WindowFaultTests
         // Read first while the window opens, then again by the start, which stops with it.
         { "a damaged boot scene", 1, "The game stopped: " },
         { "a damaged catalogue", 1, "The game stopped: " },
+        // Nothing of the game runs; the window only says why.
+        { "a data folder in use", 1, "another copy of the game is using it" },
     };
 
     [Theory]
@@ -28,6 +31,7 @@ public sealed partial class WindowFaultTests
         string scratch = Directory.CreateTempSubdirectory("car-park-window-").FullName;
         string shot = Path.Combine(scratch, "shot.png");
         string? game = null;
+        FileLock? otherCopy = null;
         List<string> args = ["--frames", "20", "--data-dir", Path.Combine(scratch, "data")];
         switch (what)
         {
@@ -57,6 +61,10 @@ public sealed partial class WindowFaultTests
                 File.WriteAllText(Path.Combine(game, "assets", "Table", "skin.0.json"), "[]");
                 said += "Catalogue 'Table/skin.0.json' holds no skins.";
                 break;
+            case "a data folder in use":
+                Directory.CreateDirectory(args[3]);
+                otherCopy = FileLock.TryTake(Path.Combine(args[3], "game.lock"));
+                break;
         }
         args.AddRange(["--screenshot", shot]);
         try
@@ -68,10 +76,11 @@ public sealed partial class WindowFaultTests
             // Without a sound device the libraries' own reports stay out of the terminal; the game warns once.
             Assert.DoesNotContain("ALSA lib", run.Err);
             Assert.DoesNotContain("AUDIO:", run.Err);
-            if (exitCode == 0 || game != null) AssertPicture(shot, run.Err);
+            if (exitCode == 0 || game != null || otherCopy != null) AssertPicture(shot, run.Err);
         }
         finally
         {
+            otherCopy?.Dispose();
             Directory.Delete(scratch, recursive: true);
             if (game != null) Directory.Delete(game, recursive: true);
         }
