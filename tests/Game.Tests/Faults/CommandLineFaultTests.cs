@@ -32,6 +32,7 @@ public sealed class CommandLineFaultTests
     [SupportedOSPlatform("linux")]
     public void AnUnusableDataFolderIsNamedWithItsCause(string how, string cause)
     {
+        if (how == "unwritable" && Environment.IsPrivilegedProcess) Assert.Skip("The superuser writes into read-only folders.");
         string scratch = Directory.CreateTempSubdirectory("car-park-folders-").FullName;
         string file = Path.Combine(scratch, "file");
         File.WriteAllText(file, "not a folder");
@@ -71,13 +72,14 @@ public sealed class CommandLineFaultTests
                 PlantedEntry.Plant(Path.Combine(folder, "game.log"), FileKind.NamedPipe);
                 break;
             case "unwritable":
-                if (Environment.IsPrivilegedProcess) Assert.Skip("The superuser writes into read-only folders.");
                 Directory.CreateDirectory(folder);
                 File.SetUnixFileMode(folder, UnixFileMode.UserRead | UnixFileMode.UserExecute);
                 break;
             case "immutable":
                 Directory.CreateDirectory(folder);
-                if (Chattr("+i", folder) != 0) Assert.Skip("chattr +i is not allowed here.");
+                if (Chattr("+i", folder) == 0) break;
+                Directory.Delete(scratch, recursive: true);
+                Assert.Skip("chattr +i is not allowed here.");
                 break;
         }
         try
