@@ -2,8 +2,8 @@ using System.Globalization;
 
 namespace CarParkPuzzle;
 
-/// <summary>The game's command-line options; <see cref="Help"/> asks for the usage alone.</summary>
-internal sealed record CommandLine(string DataFolder, int? Frames, string? ScreenshotPath, bool Headless, string? Sample = null, (int Width, int Height)? Window = null, bool? Msaa = null, bool Help = false)
+/// <summary>The game's command-line options (<see cref="DataFolder"/> null: the default one); <see cref="Help"/> asks for the usage alone.</summary>
+internal sealed record CommandLine(string? DataFolder, int? Frames, string? ScreenshotPath, bool Headless, string? Sample = null, (int Width, int Height)? Window = null, bool? Msaa = null, bool Help = false)
 {
     public const string Usage =
         "usage: CarParkPuzzle [--data-dir DIR] [--frames N] [--screenshot FILE] [--headless] [--sample ui|world] [--window WxH] [--msaa on|off] [--help]\n" +
@@ -20,7 +20,7 @@ internal sealed record CommandLine(string DataFolder, int? Frames, string? Scree
     public static CommandLine? Parse(string[] args, out string? error)
     {
         error = null;
-        string dataFolder = DefaultDataFolder();
+        string? dataFolder = null;
         int? frames = null;
         string? screenshot = null;
         bool headless = false;
@@ -32,11 +32,11 @@ internal sealed record CommandLine(string DataFolder, int? Frames, string? Scree
             string arg = args[i];
             switch (arg)
             {
-                case "--data-dir" when i + 1 < args.Length:
+                case "--data-dir" when HasValue(args, i):
                     // An empty name is left to the data folder's own check, which explains the refusal.
                     dataFolder = args[++i].Length == 0 ? "" : Path.GetFullPath(args[i]);
                     break;
-                case "--frames" when i + 1 < args.Length:
+                case "--frames" when HasValue(args, i):
                     if (!int.TryParse(args[++i], NumberStyles.None, CultureInfo.InvariantCulture, out int n) || n < 1)
                     {
                         error = $"--frames needs a whole number of at least 1, not '{args[i]}'";
@@ -44,10 +44,10 @@ internal sealed record CommandLine(string DataFolder, int? Frames, string? Scree
                     }
                     frames = n;
                     break;
-                case "--screenshot" when i + 1 < args.Length:
+                case "--screenshot" when HasValue(args, i):
                     screenshot = args[++i];
                     break;
-                case "--sample" when i + 1 < args.Length:
+                case "--sample" when HasValue(args, i):
                     sample = args[++i];
                     if (sample is not ("ui" or "world"))
                     {
@@ -55,7 +55,7 @@ internal sealed record CommandLine(string DataFolder, int? Frames, string? Scree
                         return null;
                     }
                     break;
-                case "--window" when i + 1 < args.Length:
+                case "--window" when HasValue(args, i):
                     string[] size = args[++i].Split('x');
                     if (size.Length != 2
                         || !int.TryParse(size[0], NumberStyles.None, CultureInfo.InvariantCulture, out int width)
@@ -67,7 +67,7 @@ internal sealed record CommandLine(string DataFolder, int? Frames, string? Scree
                     }
                     window = (width, height);
                     break;
-                case "--msaa" when i + 1 < args.Length:
+                case "--msaa" when HasValue(args, i):
                     msaa = args[++i] switch
                     {
                         "on" => true,
@@ -87,7 +87,7 @@ internal sealed record CommandLine(string DataFolder, int? Frames, string? Scree
                     break;
                 default:
                     error = arg is "--data-dir" or "--frames" or "--screenshot" or "--sample" or "--window" or "--msaa"
-                        ? $"{arg} needs a value"
+                        ? $"{arg} needs a value" + (i + 1 < args.Length ? $", not the flag '{args[i + 1]}'" : "")
                         : $"unknown option '{arg}'";
                     return null;
             }
@@ -100,13 +100,6 @@ internal sealed record CommandLine(string DataFolder, int? Frames, string? Scree
         return new CommandLine(dataFolder, frames, screenshot, headless, sample, window, msaa);
     }
 
-    /// <summary>$XDG_DATA_HOME/car-park-puzzle, or ~/.local/share/car-park-puzzle.</summary>
-    public static string DefaultDataFolder()
-    {
-        string? xdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
-        string root = !string.IsNullOrEmpty(xdg) && Path.IsPathRooted(xdg)
-            ? xdg
-            : Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "share");
-        return Path.Combine(root, GameIdentity.FolderName);
-    }
+    // A flag where a value belongs is a mistake, not a folder or file named "--headless" ("./--x" still names one).
+    private static bool HasValue(string[] args, int i) => i + 1 < args.Length && !args[i + 1].StartsWith("--", StringComparison.Ordinal);
 }

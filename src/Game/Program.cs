@@ -21,14 +21,20 @@ internal static class Program
         // Help asked for and not given is a failure a script can see.
         if (options.Help) return Terminal.WriteOut(CommandLine.Usage) ? 0 : 1;
 
-        if (DataFolder.Open(options.DataFolder) is { } problem)
+        using DataFolder data = DataFolder.Open(options.DataFolder);
+        if (data.Problem is { } problem)
         {
-            Terminal.WriteError($"CarParkPuzzle: cannot use the data folder '{options.DataFolder}': {problem}. Choose another with --data-dir.");
+            string message = $"cannot use the data folder '{data.Folder}': {problem}. Choose another with --data-dir.";
+            Terminal.WriteError($"CarParkPuzzle: {message}");
+            // A copy started from a menu has no terminal to read: its window says why it does not start.
+            if (data.InUse && !options.Headless) ShowRefusal(message, options, data.Folder);
             return 1;
         }
+        using var signals = new QuitSignals();
         try
         {
-            return options.Headless ? RunHeadless(options) : RunWindowed(options);
+            int code = options.Headless ? RunHeadless(options, data.Folder, signals) : RunWindowed(options, data.Folder, signals);
+            return code == 0 ? signals.ExitCode ?? 0 : code;
         }
         catch (Exception e)
         {
@@ -41,13 +47,13 @@ internal static class Program
         }
     }
 
-    private static int RunWindowed(CommandLine options)
+    private static int RunWindowed(CommandLine options, string dataFolder, QuitSignals signals)
     {
         Task ahead = GameStartup.PrepareAhead();
         WindowHost host;
         try
         {
-            host = new WindowHost(GameIdentity.Title, options.DataFolder, options.Window, options.Msaa);
+            host = new WindowHost(GameIdentity.Title, dataFolder, options.Window, options.Msaa);
         }
         catch (WindowUnavailableException e)
         {
@@ -57,21 +63,40 @@ internal static class Program
         using (host)
         {
             ahead.Wait();
+            signals.Attach(host.Runtime);
             Start(options, host.Runtime);
             host.Run(options.Frames, options.ScreenshotPath);
             if (host.Runtime.StopReason is { } reason)
             {
-                // A scripted run (--frames) shows it for one frame, so nothing waits for a player.
-                StopNotice.Show(reason.Message, options.Frames == null ? StopNoticeTime : TimeSpan.Zero, options.ScreenshotPath);
+                ShowStop(reason.Message, options);
                 return 1;
             }
             return host.Renderer.ScreenshotError == null ? 0 : 1;
         }
     }
 
-    private static int RunHeadless(CommandLine options)
+    // No game runs: the window only shows why, and nothing is written to the folder another copy holds.
+    private static void ShowRefusal(string message, CommandLine options, string dataFolder)
     {
-        using var host = new HeadlessHost(options.DataFolder, rethrowHookExceptions: false);
+        try
+        {
+            using var host = new WindowHost(GameIdentity.Title, dataFolder, options.Window, options.Msaa);
+            ShowStop(message, options);
+        }
+        catch (WindowUnavailableException)
+        {
+            // The terminal has the message.
+        }
+    }
+
+    // A scripted run (--frames) shows it for one frame, so nothing waits for a player.
+    private static void ShowStop(string message, CommandLine options) =>
+        StopNotice.Show(message, options.Frames == null ? StopNoticeTime : TimeSpan.Zero, options.ScreenshotPath);
+
+    private static int RunHeadless(CommandLine options, string dataFolder, QuitSignals signals)
+    {
+        using var host = new HeadlessHost(dataFolder, rethrowHookExceptions: false);
+        signals.Attach(host.Runtime);
         Start(options, host.Runtime);
         while (!host.Runtime.QuitRequested && (options.Frames == null || host.Runtime.Clock.FrameCount < options.Frames))
             host.Step();

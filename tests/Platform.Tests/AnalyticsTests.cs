@@ -25,6 +25,26 @@ public sealed class AnalyticsTests
     }
 
     [Fact]
+    public void Lines_of_another_copy_writing_the_same_file_are_never_written_over()
+    {
+        using var rig = new Rig();
+        var otherCopy = new JsonlEventSink(rig.PathOf(PlatformServices.EventLogFile));
+        const int each = 300;
+        Parallel.For(0, 2, new ParallelOptions { MaxDegreeOfParallelism = 2 }, copy =>
+        {
+            for (int i = 0; i < each; i++)
+            {
+                if (copy == 0) rig.Services.Analytics.AddDesignEvent($"this:e{i}");
+                else otherCopy.Write(new EventRecord("2026-01-01T00:00:00Z", "analytics", "design", $"other:e{i}", new Dictionary<string, object?>()));
+            }
+        });
+
+        string[] lines = File.ReadAllLines(otherCopy.Path);
+        var names = lines.Select(l => JsonDocument.Parse(l).RootElement.GetProperty("name").GetString()).ToHashSet();
+        Assert.Equal(2 * each, names.Count);
+    }
+
+    [Fact]
     public void Each_event_kind_writes_its_fields()
     {
         using var rig = new Rig();

@@ -17,7 +17,7 @@ public static class AtomicFile
     /// </summary>
     public static void Write(string path, ReadOnlySpan<byte> contents, Action? beforeRename = null)
     {
-        string temp = $"{path}.tmp-{Environment.ProcessId}-{Guid.NewGuid():N}";
+        string temp = TemporaryPath(path);
         bool created = false;
         try
         {
@@ -37,6 +37,12 @@ public static class AtomicFile
             throw;
         }
     }
+
+    /// <summary>
+    /// A fresh name for the temporary file of a write to <paramref name="path"/>: "NAME.tmp-PID-GUID", of the same length
+    /// for every write of this process.
+    /// </summary>
+    public static string TemporaryPath(string path) => $"{path}.tmp-{Environment.ProcessId}-{Guid.NewGuid():N}";
 
     /// <summary>Removes the temporary files of <paramref name="path"/> that a crash left more than a minute ago.</summary>
     public static void RemoveStaleTemporaries(string path)

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text;
+using Engine.Content;
 
 namespace Engine.Core;
 
@@ -45,8 +46,9 @@ public static class Log
         {
             _file?.Dispose();
             Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-            // Unbuffered: a write that fails leaves nothing behind to fail again with the next line.
-            _file = new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite, bufferSize: 0);
+            // Unbuffered (a write that fails leaves nothing behind to fail again with the next line) and appending at the
+            // file's end as it is at each write, so another copy's lines are never written over.
+            _file = AppendOnlyFile.Open(path);
             _filePath = path;
             _linesLost = 0;
         }

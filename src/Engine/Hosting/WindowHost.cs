@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Engine.Audio;
 using Engine.Core;
@@ -20,6 +21,9 @@ public sealed class WindowHost : IDisposable
     private FrameCapDetector? _frameCap;
     private bool _minimised;
     private bool _firstFrameShown;
+
+    // The host whose window is open, for the handler of a lost X server, which Xlib calls without context.
+    private static WindowHost? _open;
 
     /// <summary>The window's size when none is asked for.</summary>
     public static readonly (int Width, int Height) DefaultSize = (540, 960);
@@ -47,6 +51,7 @@ public sealed class WindowHost : IDisposable
             Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
             Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | (Msaa ? ConfigFlags.Msaa4xHint : 0));
             Raylib.InitWindow(width, height, title);
+            if (display != null) WatchServer(this);
         }
         if (!Graphics.Available) throw new WindowUnavailableException("the window system refused to open a window");
         RendererName = GlRenderer.Query();
@@ -55,6 +60,22 @@ public sealed class WindowHost : IDisposable
         Runtime = new Runtime(dataFolder, StandardSystems.Create()) { ScreenSize = new Vector2(width, height) };
         Renderer = new WindowRenderer();
         Runtime.Renderer = Renderer;
+    }
+
+    private static unsafe void WatchServer(WindowHost? host)
+    {
+        _open = host;
+        X11.XSetIOErrorHandler(host != null ? &OnServerLost : null);
+    }
+
+    // Xlib calls this when the X server goes away (killed, or the session over) from inside whichever call noticed, and
+    // ends the process with 1 once it returns: there is no way back to the frame loop, so the last write is made here.
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static int OnServerLost(nint display)
+    {
+        Log.Error($"The X server of the display '{Environment.GetEnvironmentVariable("DISPLAY")}' went away; the game quits.");
+        _open?.Runtime?.Preferences.Save();
+        return 0;
     }
 
     // The default opens as it is: X holds windows larger than its screen, and virtual screens are often small.
@@ -178,5 +199,6 @@ public sealed class WindowHost : IDisposable
         if (_rawButtons.IsValueCreated) _rawButtons.Value?.Dispose();
         Runtime.Dispose();
         Raylib.CloseWindow();
+        if (_open == this) WatchServer(null);
     }
 }

@@ -47,6 +47,10 @@ internal static partial class X11
     [LibraryImport(Library)]
     internal static partial int XInitThreads();
 
+    // The handler Xlib calls when the connection to the X server breaks; null restores Xlib's own.
+    [LibraryImport(Library)]
+    internal static unsafe partial nint XSetIOErrorHandler(delegate* unmanaged[Cdecl]<nint, int> handler);
+
     [LibraryImport(Library)]
     internal static partial nint XOpenDisplay(nint name);
 

@@ -25,14 +25,16 @@ public sealed class JsonlEventSink : IEventSink
     /// <inheritdoc/>
     public void Write(EventRecord record)
     {
-        string line = JsonSerializer.Serialize(record, EventLineJson.Default.EventRecord) + "\n";
+        byte[] line = Utf8.GetBytes(JsonSerializer.Serialize(record, EventLineJson.Default.EventRecord) + "\n");
         lock (_gate)
         {
             FileKind kind = RegularFile.KindOf(Path, followLinks: false);
             if (kind is FileKind.Regular or FileKind.Missing)
             {
                 // Open and close per line: the file stays readable by others and a crash loses at most the line being written.
-                File.AppendAllText(Path, line, Utf8);
+                // The line goes out in one write at the end, so lines from elsewhere are never torn or written over.
+                using FileStream file = AppendOnlyFile.Open(Path);
+                file.Write(line);
             }
             else if (!_warned)
             {

@@ -20,6 +20,11 @@ public sealed class CommandLineFaultTests
         { "game.log a named pipe", "game.log in it: it is a named pipe, not a regular file" },
         { "unwritable", "no permission to write there" },
         { "immutable", "no permission to write there" },
+        // .NET gives the current folder for a home that does not exist.
+        { "no home folder", "does not exist, and XDG_DATA_HOME is not set" },
+        // Room for a short trial name, but not for the temporary files of the saves.
+        { "a name near the limit", "the name is too long" },
+        { "in use by another copy", "another copy of the game is using it" },
     };
 
     [Theory]
@@ -27,6 +32,7 @@ public sealed class CommandLineFaultTests
     [SupportedOSPlatform("linux")]
     public void AnUnusableDataFolderIsNamedWithItsCause(string how, string cause)
     {
+        if (how == "unwritable" && Environment.IsPrivilegedProcess) Assert.Skip("The superuser writes into read-only folders.");
         string scratch = Directory.CreateTempSubdirectory("car-park-folders-").FullName;
         string file = Path.Combine(scratch, "file");
         File.WriteAllText(file, "not a folder");
@@ -36,8 +42,11 @@ public sealed class CommandLineFaultTests
             "an empty name" => "",
             "under a file" or "XDG_DATA_HOME a file" => Path.Combine(file, "car-park-puzzle"),
             "a very long name" => Path.Combine(scratch, new string('d', 300)),
+            "no home folder" => Path.Combine(scratch, "gone", ".local", "share", "car-park-puzzle"),
+            "a name near the limit" => NameOfLength(scratch, 4046),
             _ => Path.Combine(scratch, "data"),
         };
+        FileLock? otherCopy = null;
         var environment = new Dictionary<string, string?>();
         string[] args = ["--headless", "--frames", "2", "--data-dir", folder];
         switch (how)
@@ -45,6 +54,15 @@ public sealed class CommandLineFaultTests
             case "XDG_DATA_HOME a file":
                 environment["XDG_DATA_HOME"] = file;
                 args = ["--headless", "--frames", "2"];
+                break;
+            case "no home folder":
+                environment["XDG_DATA_HOME"] = null;
+                environment["HOME"] = Path.Combine(scratch, "gone");
+                args = ["--headless", "--frames", "2"];
+                break;
+            case "in use by another copy":
+                Directory.CreateDirectory(folder);
+                otherCopy = FileLock.TryTake(Path.Combine(folder, "game.lock"));
                 break;
             case "game.log a folder":
                 Directory.CreateDirectory(Path.Combine(folder, "game.log"));
@@ -54,29 +72,55 @@ public sealed class CommandLineFaultTests
                 PlantedEntry.Plant(Path.Combine(folder, "game.log"), FileKind.NamedPipe);
                 break;
             case "unwritable":
-                if (Environment.IsPrivilegedProcess) Assert.Skip("The superuser writes into read-only folders.");
                 Directory.CreateDirectory(folder);
                 File.SetUnixFileMode(folder, UnixFileMode.UserRead | UnixFileMode.UserExecute);
                 break;
             case "immutable":
                 Directory.CreateDirectory(folder);
-                if (Chattr("+i", folder) != 0) Assert.Skip("chattr +i is not allowed here.");
+                if (Chattr("+i", folder) == 0) break;
+                Directory.Delete(scratch, recursive: true);
+                Assert.Skip("chattr +i is not allowed here.");
                 break;
         }
         try
         {
-            GameProcess run = GameProcess.Run(args, environment);
+            GameProcess run = GameProcess.Run(args, environment, workingFolder: scratch);
 
             Assert.Equal(1, run.ExitCode);
             Assert.StartsWith($"CarParkPuzzle: cannot use the data folder '{folder}': ", run.Err);
             Assert.Contains(cause, run.Err);
             Assert.Single(run.Err.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+            Assert.False(Directory.Exists(Path.Combine(scratch, ".local")), "the profile went to the current folder");
         }
         finally
         {
+            otherCopy?.Dispose();
             if (how == "immutable") Chattr("-i", folder);
             if (how == "unwritable") File.SetUnixFileMode(folder, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
             Directory.Delete(scratch, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void AFolderInUseIsFreedWhenTheCopyHoldingItIsKilled()
+    {
+        string data = Directory.CreateTempSubdirectory("car-park-data-").FullName;
+        try
+        {
+            using (GameProcess.Running first = GameProcess.Start(["--headless", "--data-dir", data]))
+            {
+                Assert.True(first.WaitUntil(() => File.Exists(Path.Combine(data, PreferenceStore.FileName))), "the first copy never wrote its profile");
+                GameProcess second = GameProcess.Run(["--headless", "--frames", "2", "--data-dir", data]);
+                Assert.Equal(1, second.ExitCode);
+                Assert.Contains("another copy of the game is using it", second.Err);
+            } // killed here, with no chance to let go of anything
+
+            GameProcess third = GameProcess.Run(["--headless", "--frames", "2", "--data-dir", data]);
+            Assert.True(third.ExitCode == 0, third.Err);
+        }
+        finally
+        {
+            Directory.Delete(data, recursive: true);
         }
     }
 
@@ -122,6 +166,36 @@ public sealed class CommandLineFaultTests
         Directory.Delete(data, recursive: true);
     }
 
+    public static TheoryData<string[], string> FlagsForValues => new()
+    {
+        // the command line, the refusal
+        { ["--data-dir", "--headless", "--frames", "30"], "--data-dir needs a value, not the flag '--headless'" },
+        { ["--headless", "--frames", "--data-dir", "data"], "--frames needs a value, not the flag '--data-dir'" },
+        { ["--screenshot", "--msaa", "on"], "--screenshot needs a value, not the flag '--msaa'" },
+        { ["--sample", "--help"], "--sample needs a value, not the flag '--help'" },
+        { ["--window", "--frames", "3"], "--window needs a value, not the flag '--frames'" },
+        { ["--msaa", "--headless"], "--msaa needs a value, not the flag '--headless'" },
+    };
+
+    [Theory]
+    [MemberData(nameof(FlagsForValues))]
+    public void AFlagWhereAValueBelongsIsAUsageError(string[] args, string refusal)
+    {
+        string scratch = Directory.CreateTempSubdirectory("car-park-folders-").FullName;
+        try
+        {
+            GameProcess run = GameProcess.Run(args, workingFolder: scratch);
+
+            Assert.Equal(2, run.ExitCode);
+            Assert.Equal($"CarParkPuzzle: {refusal}\n{CarParkPuzzle.CommandLine.Usage}\n", run.Err);
+            Assert.Empty(Directory.EnumerateFileSystemEntries(scratch));
+        }
+        finally
+        {
+            Directory.Delete(scratch, recursive: true);
+        }
+    }
+
     public static TheoryData<string[], bool?, string?> MsaaLines => new()
     {
         // the command line, the multisampling asked for (null: the default), the refusal
@@ -165,6 +239,14 @@ public sealed class CommandLineFaultTests
         Assert.Contains("No window could be opened: ", line);
         Assert.Contains(cause, line);
         Assert.Contains("--headless", line);
+    }
+
+    // A folder name of exactly `length` characters, made of folders of 200-character names.
+    private static string NameOfLength(string under, int length)
+    {
+        string path = under;
+        while (length - path.Length > 201) path = Path.Combine(path, new string('d', 200));
+        return Path.Combine(path, new string('e', length - path.Length - 1));
     }
 
     // A display number with no X server behind it.

@@ -19,7 +19,8 @@ public sealed class FullDiskTests
     public void TheGameStartsOnAFullDiskAndSaysOnceThatTheLogFails(int freeKiB)
     {
         using SmallDisk disk = SmallDisk.Mount(freeKiB);
-        GameProcess run = GameProcess.Run(["--headless", "--frames", "120", "--data-dir", disk.Folder]);
+        // Long enough for the start's lines to outgrow a 4 KiB page.
+        GameProcess run = GameProcess.Run(["--headless", "--frames", "600", "--data-dir", disk.Folder]);
 
         Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}: {run.Err}");
         string[] lines = run.Err.Split('\n', StringSplitOptions.RemoveEmptyEntries);

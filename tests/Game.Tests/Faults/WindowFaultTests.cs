@@ -1,5 +1,6 @@
 using System.Text.Json;
 using System.Text.RegularExpressions;
+using Engine.Content;
 using Raylib_cs;
 using Game.Tests.Smoke;
 using Xunit;
@@ -22,6 +23,8 @@ public sealed partial class WindowFaultTests
         { "a renderer name that does not decode", 0, "renderer.json is damaged (" },
         // The strip across the top says it while the disk stays full.
         { "a full disk", 0, "Preferences could not be saved to " },
+        // Nothing of the game runs; the window only says why.
+        { "a data folder in use", 1, "another copy of the game is using it" },
     };
 
     [Theory]
@@ -35,6 +38,7 @@ public sealed partial class WindowFaultTests
         string? game = null;
         string data = Path.Combine(scratch, "data");
         SmallDisk? disk = null;
+        FileLock? otherCopy = null;
         List<string> args = ["--frames", "20", "--data-dir", data];
         switch (what)
         {
@@ -67,6 +71,10 @@ public sealed partial class WindowFaultTests
                 disk = SmallDisk.Mount(12);
                 args[3] = disk.Folder;
                 break;
+            case "a data folder in use":
+                Directory.CreateDirectory(data);
+                otherCopy = FileLock.TryTake(Path.Combine(data, "game.lock"));
+                break;
             case "a damaged catalogue":
                 game = GameProcess.CopyOfGame();
                 File.WriteAllText(Path.Combine(game, "assets", "Table", "skin.0.json"), "[]");
@@ -83,7 +91,7 @@ public sealed partial class WindowFaultTests
             // Without a sound device the libraries' own reports stay out of the terminal; the game warns once.
             Assert.DoesNotContain("ALSA lib", run.Err);
             Assert.DoesNotContain("AUDIO:", run.Err);
-            if (exitCode == 0 || game != null) AssertPicture(shot, run.Err);
+            if (exitCode == 0 || game != null || otherCopy != null) AssertPicture(shot, run.Err);
             if (disk != null)
             {
                 Color top = Screenshot.PixelAt(shot, 8, 8);
@@ -96,6 +104,7 @@ public sealed partial class WindowFaultTests
         finally
         {
             disk?.Dispose();
+            otherCopy?.Dispose();
             Directory.Delete(scratch, recursive: true);
             if (game != null) Directory.Delete(game, recursive: true);
         }
