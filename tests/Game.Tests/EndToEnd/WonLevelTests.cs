@@ -1,5 +1,7 @@
+using System.Numerics;
 using Engine.Content;
 using Engine.Core;
+using Engine.UI;
 using Game.Tests.Gameplay;
 using Xunit;
 
@@ -59,5 +61,25 @@ public sealed class WonLevelTests
         List<string> log = Journey.AnalyticsFile(game.Host.DataFolder);
         Assert.DoesNotContain("Complete:skip_get:click:3", log);
         Assert.DoesNotContain("Start:game:level:5", log);
+    }
+
+    [Fact]
+    public void TwoPressesOnNextInOneFrameStartTheNextLevelOnce()
+    {
+        using var game = new Journey(level: 4);
+        game.WinLevel();
+        Vector2 next = game.Success().BtnNextLevel!.GetComponent<RectTransform>()!.ScreenRect().Center;
+        for (int press = 0; press < 2; press++)
+        {
+            game.Host.PointerDown(next);
+            game.Host.PointerUp(next);
+        }
+        game.Host.Step();
+        game.WatchAdToTheEnd();
+        game.AwaitLevel(5);
+        game.Host.StepSeconds(1f);
+
+        Assert.Single(Journey.AnalyticsFile(game.Host.DataFolder), "Start:game:level:5");
+        Assert.Equal(5, game.User.LevelNum);
     }
 }
