@@ -12,7 +12,10 @@ public sealed partial class RenderSystem
     private readonly List<(float Depth, int Index, Renderer Renderer)> _transparent = new();
     private WorldDrawer? _drawer;
 
-    /// <summary>Draws the world through every active camera in ascending depth; does nothing without a window.</summary>
+    /// <summary>
+    /// Draws the world through every active camera in ascending depth, each followed by the screen layers bound to it
+    /// (<see cref="ICameraLayer"/>); does nothing without a window.
+    /// </summary>
     public void Draw(Runtime runtime)
     {
         if (Cameras.Count == 0 || !Graphics.Available) return;
@@ -29,6 +32,8 @@ public sealed partial class RenderSystem
             _drawer.BeginTransparent();
             foreach ((_, _, Renderer r) in _transparent) r.Draw(_drawer);
             _drawer.End();
+            foreach (EngineSystem system in runtime.Systems)
+                if (system is ICameraLayer layer) layer.DrawWith(camera, runtime);
         }
     }
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Core;
+using Engine.Rendering;
 
 namespace Engine.UI;
 
@@ -33,6 +34,13 @@ public sealed class Canvas : Component
             System?.SortChanged();
         }
     }
+
+    /// <summary>
+    /// The camera the canvas is drawn with: right after that camera's view, so a camera of greater depth that clears
+    /// its view covers the canvas. Null, or a camera that does not draw, puts the canvas over every camera. Either way
+    /// it lies where it always does, and it is hit by sort order.
+    /// </summary>
+    public Camera? RenderCamera { get; set; }
 
     /// <summary>True for the overlay layer's own canvas, which the canvas system leaves to the overlay.</summary>
     internal bool IsOverlay { get; init; }

@@ -6,8 +6,11 @@ using Raylib_cs;
 
 namespace Engine.UI;
 
-/// <summary>The canvases of every scene: dispatches pointer events to their widgets and draws them by sort order.</summary>
-public sealed class UiSystem : EngineSystem, IRenderPass
+/// <summary>
+/// The canvases of every scene: dispatches pointer events to their widgets and draws them by sort order, each with its
+/// render camera or over every camera.
+/// </summary>
+public sealed class UiSystem : EngineSystem, IRenderPass, ICameraLayer
 {
     /// <summary>The distance in window pixels a press must move before a drag begins, unless changed.</summary>
     public const float DefaultDragThreshold = 10f;
@@ -17,6 +20,7 @@ public sealed class UiSystem : EngineSystem, IRenderPass
     private bool _sorted = true;
     private int _enableCount;
     private readonly Dictionary<Canvas, int> _enabledAt = new();
+    private readonly List<Canvas> _drawing = new();
 
     /// <inheritdoc/>
     public int Order => IRenderPass.CanvasOrder;
@@ -84,9 +88,21 @@ public sealed class UiSystem : EngineSystem, IRenderPass
     }
 
     /// <inheritdoc/>
-    public void Draw(Runtime runtime)
+    public void Draw(Runtime runtime) => DrawCanvases(null, runtime.ScreenSize);
+
+    /// <inheritdoc/>
+    public void DrawWith(Camera camera, Runtime runtime) => DrawCanvases(camera, runtime.ScreenSize);
+
+    // The canvases drawn with camera, or, for null, those over every camera; by sort order, into a kept list, as this runs every frame.
+    private void DrawCanvases(Camera? camera, Vector2 screenSize)
     {
         if (_canvases.Count == 0 || !Graphics.Available) return;
-        UiRenderer.DrawCanvases(CollectionsMarshal.AsSpan(Sorted()), runtime.ScreenSize);
+        _drawing.Clear();
+        foreach (Canvas canvas in Sorted())
+            if (DrawnWith(canvas) == camera) _drawing.Add(canvas);
+        if (_drawing.Count > 0) UiRenderer.DrawCanvases(CollectionsMarshal.AsSpan(_drawing), screenSize);
     }
+
+    // The camera whose view the canvas follows: its render camera while that draws (active and enabled), else none.
+    private static Camera? DrawnWith(Canvas canvas) => canvas.RenderCamera is { IsActiveAndEnabled: true } camera ? camera : null;
 }

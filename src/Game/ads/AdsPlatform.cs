@@ -1,6 +1,7 @@
 /// <summary>
-/// Which phone platform the ad code behaves as. The desktop is neither phone: it takes the other platforms' unit
-/// tables and reads the country from the system region. Tests switch it to reach the phone paths.
+/// Which phone platform the ad code, and the start-up's call to the app-open-ad manager, behave as. The desktop is
+/// neither phone: it takes the other platforms' unit tables, reads the country from the system region and makes no
+/// app-open-ad call. Tests switch it to reach the phone paths.
 /// </summary>
 internal static class AdsPlatform
 {

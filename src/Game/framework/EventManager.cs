@@ -10,8 +10,8 @@ public sealed class EventManager
     /// <summary>Listeners by event name, shared by every bus.</summary>
     private static readonly Dictionary<string, List<EventListener>> listeners = new();
 
-    /// <summary>Event objects by event name, of this bus.</summary>
-    private readonly Dictionary<string, List<IEvent>> allEvents = new();
+    /// <summary>Event objects by event name, of this bus; an empty entry is kept and skipped by the sends.</summary>
+    private readonly Dictionary<string, List<IEvent?>> allEvents = new();
 
     /// <summary>Creates a bus holding the framework's event objects; every earlier listener is dropped.</summary>
     public EventManager() => Init();
@@ -33,9 +33,9 @@ public sealed class EventManager
     }
 
     /// <summary>Adds an event object under an event name, once.</summary>
-    public void RegisterEvent(string eventType, IEvent e)
+    public void RegisterEvent(string eventType, IEvent? e)
     {
-        if (!allEvents.TryGetValue(eventType, out List<IEvent>? list)) allEvents[eventType] = list = new List<IEvent>();
+        if (!allEvents.TryGetValue(eventType, out List<IEvent?>? list)) allEvents[eventType] = list = new List<IEvent?>();
         if (!list.Contains(e)) list.Add(e);
     }
 
@@ -72,9 +72,9 @@ public sealed class EventManager
     /// <summary>Sends <paramref name="type"/> without an argument to its event objects, then its listeners.</summary>
     public void Send(string type)
     {
-        if (allEvents.TryGetValue(type, out List<IEvent>? events))
-            foreach (IEvent e in events.ToArray())
-                Guard(e.Handle);
+        if (allEvents.TryGetValue(type, out List<IEvent?>? events))
+            foreach (IEvent? e in events.ToArray())
+                if (e != null) Guard(e.Handle);
         if (listeners.TryGetValue(type, out List<EventListener>? list))
             foreach (EventListener l in list.ToArray())
                 Guard(() => (l.funcDelegate ?? throw new InvalidOperationException($"Listener of '{type}' needs an argument."))());
@@ -83,9 +83,9 @@ public sealed class EventManager
     /// <summary>Sends <paramref name="type"/> with an argument to its event objects, then its listeners.</summary>
     public void Send<A>(string type, A a)
     {
-        if (allEvents.TryGetValue(type, out List<IEvent>? events))
-            foreach (IEvent e in events.ToArray())
-                Guard(() => e.Handle(a));
+        if (allEvents.TryGetValue(type, out List<IEvent?>? events))
+            foreach (IEvent? e in events.ToArray())
+                if (e != null) Guard(() => e.Handle(a));
         if (listeners.TryGetValue(type, out List<EventListener>? list))
             foreach (EventListener l in list.ToArray())
                 Guard(() => (l.funcOneParamDelegate ?? throw new InvalidOperationException($"Listener of '{type}' takes no argument."))(a));

@@ -5,8 +5,14 @@ using Engine.Core;
 // The win and failure sequences: the result state, the one-second celebration, the level counter and the result screens.
 public partial class GamePlay
 {
-    // The running celebration, so that a reset can stop it.
+    // The running celebration; a reset leaves it running, since a parked last car wins whatever is pressed after.
     private Routine? m_successRoutine;
+
+    /// <summary>
+    /// True once the level being played is won: from the last car parking until the next level is built, a retry
+    /// of the won level included.
+    /// </summary>
+    public bool IsLevelWon => m_successRoutine is { IsDone: false } || Qorn.Game.User.LevelNum > CurrentLevel;
 
     /// <summary>Wins the level: result state at once, then after one second the next level number and the result screen.</summary>
     public void GameSuccess()
@@ -14,6 +20,8 @@ public partial class GamePlay
         if (GameState == GameState.Result) return;
         // Only the level being played can be won: not one sliding out, nor its replacement sliding in.
         if (!IsStageReady) return;
+        // A won level replayed by a retry during its celebration, or under its result screen, is not won again.
+        if (IsLevelWon) return;
         Vibrator.VibratorMedium();
         GameScreen? screen = UIManager.Instance?.GameScreen;
         screen?.TextGuide?.SetActive(false);

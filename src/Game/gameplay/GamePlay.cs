@@ -196,8 +196,6 @@ public partial class GamePlay : Behaviour
         // Two resets never both load: a new one stops the routine and slide of the last.
         StopRoutine(m_resetRoutine);
         StopRoutine(m_cameraRoutine);
-        // A retry during the celebration replays the level: the won level's counter and popup never come.
-        StopRoutine(m_successRoutine);
 
         Score = 0;
         IsStageReady = false;

@@ -172,18 +172,20 @@ public class GameScreen : Behaviour
     {
         m_lastClickSkipTime = Time.GameTime;
         SkipButton?.SetActive(false);
-        Ads.Instance?.ShowRewardedVideo(OnSkipVideoFinished, AdPlacement.SkipReward);
+        int level = CurrentLevel;
+        Ads.Instance?.ShowRewardedVideo((isReqSucc, isRewarded, ad) => OnSkipVideoFinished(level, isReqSucc, isRewarded), AdPlacement.SkipReward);
     }
 
     // Only a watched video skips; otherwise the poll brings the button back once a video is ready again.
-    internal void OnSkipVideoFinished(bool isReqSucc, bool isRewarded, Advertiser ad)
+    // The cars may win the level while the video plays: the reward then skips nothing, as the win already led on.
+    internal void OnSkipVideoFinished(int offeredLevel, bool isReqSucc, bool isRewarded)
     {
         if (!isReqSucc || !isRewarded) return;
-        int level = CurrentLevel;
-        if (Ads.Instance != null) Ads.Instance.LastRewardVideoLevel = level;
-        GAWrapper.Instance?.PE_SkipClick(level);
+        if (GamePlay.Instance is not { } play || play.CurrentLevel != offeredLevel || play.IsLevelWon) return;
+        if (Ads.Instance != null) Ads.Instance.LastRewardVideoLevel = offeredLevel;
+        GAWrapper.Instance?.PE_SkipClick(offeredLevel);
         Qorn.Game.User.LevelNum += 1;
-        GamePlay.Instance?.NextLevel();
+        play.NextLevel();
     }
 
     private IEnumerator ScaleCh()

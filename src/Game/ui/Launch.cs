@@ -68,6 +68,8 @@ public class Launch : Behaviour
     /// <summary>Tells the Android side's app-open-ad manager that the game has loaded; off Android it does nothing.</summary>
     public void OnGameLoaded()
     {
+        // The desktop carries the Android stand-ins too, but it is no Android phone: no app-open ad follows there.
+        if (AdsPlatform.Current != AdsPlatform.Kind.Android) return;
         AndroidBridge? android = Android();
         if (android == null) return;
         try

@@ -11,9 +11,6 @@ using Engine.UI;
 /// </summary>
 public class ShopScreen : Behaviour
 {
-    // Alpha of a buy button that the balance does not cover; its labels follow it.
-    private const float DisabledAlpha = 0.55f;
-
     /// <summary>The preview camera, moved along world x.</summary>
     public Transform? Camera;
 
@@ -104,20 +101,12 @@ public class ShopScreen : Behaviour
 
     private Sequence? m_changeCarSeq;
 
-    // The 3D preview shows through the shop's canvas, so the in-game display beneath must not draw over it meanwhile.
-    private SceneObject? m_hiddenDisplay;
-
     /// <inheritdoc/>
     protected override void OnFirstFrame()
     {
         Page1BuyCount.Init();
         Page2BuyCount.Init();
         TouchMask?.SetActive(false);
-        if (UIManager.Instance?.GameScreen?.SceneObject is { ActiveSelf: true } display)
-        {
-            display.SetActive(false);
-            m_hiddenDisplay = display;
-        }
         if (PagePrefab == null) return;
 
         RectTransform copy = ObjectCloner.Clone(PagePrefab.SceneObject, PagePrefab.Transform.Parent).GetComponent<RectTransform>()!;
@@ -129,12 +118,6 @@ public class ShopScreen : Behaviour
         SetPage(m_currPage);
         if (m_currPage == 1 && PageRoot != null) PageRoot.AnchoredPosition -= new System.Numerics.Vector2(PageMargin, 0f);
         ShowPreviewCar();
-    }
-
-    /// <inheritdoc/>
-    protected override void OnDestroyed()
-    {
-        if (SceneObject.Live(m_hiddenDisplay)) m_hiddenDisplay!.SetActive(true);
     }
 
     /// <summary>Fills the nine cells of <paramref name="page"/> from catalogue entry <paramref name="startIdx"/> on.</summary>
@@ -195,7 +178,6 @@ public class ShopScreen : Behaviour
         int price = costs.Length == 0 ? 0 : costs[Math.Min(Math.Clamp(count, 0, 8), costs.Length - 1)];
         bool affordable = Qorn.Game.User.Coins.Value >= price;
         button.Interactable = affordable;
-        if (button.SceneObject.GetComponent<Image>() is { } face) CUtils.SetOpacity(face, affordable ? 1f : DisabledAlpha);
         button.SetInteractableColor();
         if (m_currPage < BtnBuyCostTexts.Length) BtnBuyCostTexts[m_currPage].Value = price.ToString(CultureInfo.InvariantCulture);
         m_currBuyCost = price;

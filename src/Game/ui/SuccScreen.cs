@@ -49,10 +49,14 @@ public class SuccScreen : UISingletonScreen<SuccScreen>, IPointerClickHandler
     /// <summary>Seconds of the count-up and of the bar fill.</summary>
     public float FillTime = 0.5f;
 
-    // Opens on the first frame: the creation step is the singleton's, which popups leave alone.
+    // The popup leads on once: a second Next, pressed before the first one's interstitial has answered, does nothing.
+    private bool m_nextPressed;
+
+    // Opens as it is created, so the frame it first shows in already names the won level.
     /// <inheritdoc/>
-    protected override void OnFirstFrame()
+    protected override void OnCreated()
     {
+        base.OnCreated();
         GamePlay play = GamePlay.Instance!;
         if (LevelText != null) LevelText.Value = string.Format(CultureInfo.InvariantCulture, "Level {0} Passed!", play.CurrentLevel);
         m_isPlayingCoinAnim = false;
@@ -133,6 +137,8 @@ public class SuccScreen : UISingletonScreen<SuccScreen>, IPointerClickHandler
     /// <summary>The next-level button: an interstitial first when the pacing allows one.</summary>
     public void ClickNextLevel()
     {
+        if (m_nextPressed) return;
+        m_nextPressed = true;
         int level = GamePlay.Instance!.CurrentLevel;
         Ads? ads = Ads.Instance;
         if (ads == null || !ads.CanPlayInterstitial(level))

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Content;
 using Engine.Physics;
 using Game.Tests.Gameplay;
 using Xunit;
@@ -38,19 +39,33 @@ public sealed class LevelSolutionTests
         var faults = new List<string>();
         foreach (FramePace pace in Paces)
         {
-            if (!Play(run, solution, pace)) faults.Add($"the solution does not win at {pace}");
-            if (wrong != null && Play(run, wrong, pace)) faults.Add($"the wrong solution wins at {pace}");
+            if (!Play(run, number, solution, pace)) faults.Add($"the solution does not win at {pace}");
+            if (wrong != null && Play(run, number, wrong, pace)) faults.Add($"the wrong solution wins at {pace}");
         }
-        if (!Play(run, solution, Paces[1], Clearance)) faults.Add($"the solution does not win with vehicles {Clearance} larger");
-        if (wrong != null && Play(run, wrong, Paces[1], -Clearance)) faults.Add($"the wrong solution wins with vehicles {Clearance} smaller");
+        if (!Play(run, number, solution, Paces[1], Clearance)) faults.Add($"the solution does not win with vehicles {Clearance} larger");
+        if (wrong != null && Play(run, number, wrong, Paces[1], -Clearance)) faults.Add($"the wrong solution wins with vehicles {Clearance} smaller");
         Assert.True(faults.Count == 0, $"{name}: {string.Join("; ", faults)}");
     }
 
-    private static bool Play(MainSceneFixture run, List<Stroke> strokes, FramePace pace, float grow = 0f)
+    private static bool Play(MainSceneFixture run, int number, List<Stroke> strokes, FramePace pace, float grow = 0f)
     {
         run.Play.Restart();
         foreach (Vehicle vehicle in run.Level.Vehicles)
             if (vehicle.Collider is BoxCollider box) box.Size += new Vector3(2f * grow, 0f, 2f * grow);
-        return LevelPlayer.Solve(run.Host, strokes, Budget, pace);
+        bool won = LevelPlayer.Solve(run.Host, strokes, Budget, pace);
+        if (won) WaitOutTheWin(run, number);
+        return won;
+    }
+
+    // A win stands whatever is pressed after it: the celebration advances the level a second later. It is let run, in
+    // long frames, and the level number put back, so that the next retry rebuilds this level again.
+    private static void WaitOutTheWin(MainSceneFixture run, int number)
+    {
+        float frameTime = run.Host.FrameTime;
+        run.Host.FrameTime = 0.25f;
+        Assert.True(run.Host.StepUntil(() => Qorn.Game.User.LevelNum > number, 10), "the win did not advance the level");
+        run.Host.FrameTime = frameTime;
+        if (Scenes.Find("CoinReward") != null) Scenes.Unload("CoinReward"); // where the stage row grants a double reward
+        Qorn.Game.User.LevelNum = number;
     }
 }

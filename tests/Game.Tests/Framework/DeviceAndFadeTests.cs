@@ -62,12 +62,13 @@ public sealed class DeviceAndFadeTests : IDisposable
     [InlineData("iPhone10,3", 1080, 1920, true)]
     [InlineData("iPhone11,8", 1080, 1920, true)]
     [InlineData("iphone10,3", 1080, 1920, false)]
-    [InlineData("Desktop", 1125, 2436, false)]
-    [InlineData("Desktop", 720, 1560, false)]
+    [InlineData("Desktop", 1125, 2436, true)]
+    [InlineData("Desktop", 1560, 720, true)]
+    [InlineData("Desktop", 1080, 1920, false)]
     [InlineData("SM-A105", 720, 1560, true)]
     [InlineData("SM-A105", 1560, 720, true)]
     [InlineData("Pixel", 1080, 2340, false)]
-    public void NotchedDeviceIsAModelPrefixOrAPhoneWithAnExactScreen(string model, int width, int height, bool expected)
+    public void NotchedDeviceIsAModelPrefixOrAnExactScreenOnAnyModel(string model, int width, int height, bool expected)
     {
         _host.Runtime.DeviceModel = model;
         _host.Runtime.ScreenSize = new Vector2(width, height);

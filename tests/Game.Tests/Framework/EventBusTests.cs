@@ -59,6 +59,30 @@ public sealed class EventBusTests : IDisposable
         Assert.Single(_log, l => l.Level == LogLevel.Error && l.Text.Contains("handler failed"));
     }
 
+    private sealed class Counted : IEvent
+    {
+        public int Plain, WithArgument;
+        public void Handle() => Plain++;
+        public void Handle(object? a) => WithArgument++;
+    }
+
+    [Fact]
+    public void AnEmptyEventEntryIsSkippedAndTheRestOfTheNameStillHearsBothSends()
+    {
+        var bus = new EventManager();
+        var counted = new Counted();
+        var listener = new Listener();
+        bus.RegisterEvent("b", null);
+        bus.RegisterEvent("b", counted);
+        bus.Register(listener);
+
+        bus.Send("b");
+        bus.Send("b", 3);
+        Assert.Equal((1, 1), (counted.Plain, counted.WithArgument));
+        Assert.Equal(new[] { "either" }, listener.Calls); // its listener takes no argument: the second send logs that
+        Assert.Single(_log, l => l.Level == LogLevel.Error);
+    }
+
     [Fact]
     public void UnregisterAndANewBusDropListeners()
     {

@@ -77,18 +77,6 @@ public sealed class WinSequenceTests
     }
 
     [Fact]
-    public void ARetryDuringTheCelebrationStopsIt()
-    {
-        using var run = new MainSceneFixture(testLots: true);
-        Assert.True(LevelPlayer.Solve(run.Host, [Level1]));
-        run.Host.StepSeconds(0.5f);
-        run.Play.Restart();
-        run.Host.StepSeconds(2f);
-        Assert.Equal(1, Qorn.Game.User.LevelNum);
-        Assert.Equal(GameState.Gaming, run.Play.GameState);
-    }
-
-    [Fact]
     public void ASkipDuringADriveAdvancesTheLevelOnlyOnce()
     {
         using var run = new MainSceneFixture(testLots: true);

@@ -75,13 +75,14 @@ public sealed class GameScreenTests
     }
 
     [Theory]
-    [InlineData(true, true, 4)]
-    [InlineData(true, false, 3)]
-    [InlineData(false, false, 3)]
-    public void OnlyAServedAndRewardedSkipVideoSkips(bool served, bool rewarded, int levelAfter)
+    [InlineData(3, true, true, 4)]
+    [InlineData(3, true, false, 3)]
+    [InlineData(3, false, false, 3)]
+    [InlineData(2, true, true, 3)]
+    public void OnlyAServedAndRewardedSkipVideoForTheLevelInPlaySkips(int offeredLevel, bool served, bool rewarded, int levelAfter)
     {
         using var run = new GameRun(3);
-        run.Screen.OnSkipVideoFinished(served, rewarded, Advertiser.AdMob);
+        run.Screen.OnSkipVideoFinished(offeredLevel, served, rewarded);
         run.Host.Step();
         Assert.Equal(levelAfter, Qorn.Game.User.LevelNum);
         Assert.Equal(levelAfter, run.Play.CurrentLevel);

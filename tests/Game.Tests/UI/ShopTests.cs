@@ -53,8 +53,9 @@ public sealed class ShopTests
         Button buy = shop.BtnBuys[0];
         Assert.Equal(price.ToString(), shop.BtnBuyCostTexts[0].Value);
         Assert.Equal(interactable, buy.Interactable);
-        // The price and its coin fade with the button when the balance falls short.
-        Assert.Equal(interactable ? 1f : 0.55f, shop.BtnBuyCostTexts[0].Color.A, 3);
+        // The face shows the disabled tint when the balance falls short; its price and coin keep the face's own alpha.
+        Assert.Equal(interactable ? buy.NormalTint : buy.DisabledTint, buy.CurrentTint);
+        Assert.Equal(1f, shop.BtnBuyCostTexts[0].Color.A, 3);
         if (interactable) return;
         Vector3 rest = buy.Transform.LocalPosition;
         rig.Run.Tap(buy.SceneObject);
@@ -73,6 +74,31 @@ public sealed class ShopTests
         Assert.Equal(rest, buy.Transform.LocalPosition);
         rig.Host.StepSeconds(1.1f);
         Assert.False(note.ActiveSelf);
+    }
+
+    [Fact]
+    public void TheInGameDisplayStaysOnBeneathTheShopButNoPressReachesIt()
+    {
+        using var rig = new ScreenRig(levelNum: 3);
+        GameScreen display = rig.Run.Screen;
+        display.SkipButton!.SetActive(true);
+        ShopScreen shop = Open(rig);
+        Assert.True(display.SceneObject.ActiveInHierarchy);
+        // The display is drawn with the game camera, so the shop's preview camera, drawn after it, covers it.
+        Assert.Same(rig.Run.Play.GameCamera, rig.Run.Ui.GetComponent<Canvas>()!.RenderCamera);
+        Assert.True(shop.Camera!.SceneObject.GetComponent<Engine.Rendering.Camera>()!.Depth > rig.Run.Play.GameCamera!.Depth);
+
+        // SKIP and the shop button reach out beside the shop's card; the shop's backdrop takes presses there too.
+        foreach (RectTransform button in new[] { display.SkipButton.GetComponent<RectTransform>()!, display.SkinButton! })
+        {
+            Rect r = button.ScreenRect();
+            rig.Host.Click(new Vector2(r.Center.X < rig.Host.Runtime.ScreenSize.X / 2 ? r.X + 2f : r.Max.X - 2f, r.Center.Y));
+        }
+        rig.Run.Tap(rig.Run.Find("GameScreen/SafeArea/RetryButton"));
+        rig.Host.Step(3);
+        Assert.Empty(rig.Requests);
+        Assert.Single(Scenes.Loaded, s => s.Name == "Skin");
+        Assert.Equal(0, rig.Run.Play.ResetCount);
     }
 
     [Fact]

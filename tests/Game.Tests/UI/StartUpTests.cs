@@ -15,6 +15,7 @@ public sealed class StartUpTests
     public void BootLoadsMainAfterHalfASecondAndTwoFramesThenReportsOnceAndGoes()
     {
         using var run = new GameRun(boot: false);
+        AdsPlatform.Current = AdsPlatform.Kind.Android;
         run.Host.FrameTime = 0.1f;
         Scenes.Load(CarParkPuzzle.GameStartup.BootScene);
         run.Host.Step(); // the boot scene is built at the end of this frame
@@ -55,6 +56,15 @@ public sealed class StartUpTests
         float start = Time.GameTime; // the routine began in this, the first, frame
         while (Scenes.Find("Main") == null && Time.FrameCount < 20) run.Host.Step();
         Assert.InRange(Time.GameTime - start, 0.5f + 2 * 0.1f, 0.5f + 4 * 0.1f);
+    }
+
+    [Fact]
+    public void OffAndroidStartUpStillLoadsMainAndGoesButMakesNoAndroidCall()
+    {
+        using var run = new GameRun();
+        Assert.Null(Launch.Instance);
+        Assert.NotNull(UIManager.Instance);
+        Assert.Equal(0, AppOpenCalls(run));
     }
 
     [Fact]

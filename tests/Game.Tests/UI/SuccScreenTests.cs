@@ -20,20 +20,17 @@ public sealed class SuccScreenTests
     }
 
     [Fact]
-    public void ThePopupOpensOnItsFirstFrameNotWhenItIsCreated()
+    public void ThePopupOpensAsItIsCreatedSoItsFirstDrawnFrameNamesTheWonLevel()
     {
         using var run = new GameRun(2);
         Qorn.Game.User.Points.Value = 40;
         Qorn.Game.User.BestScore.Value = 7;
-        SuccScreen popup = Win(run);
-        Assert.Equal("Level 1 Passed!", popup.LevelText!.Value); // the template's text
-        Assert.Equal(40, Qorn.Game.User.Points.Value);
-
-        run.Host.Step();
-        Assert.Equal("Level 2 Passed!", popup.LevelText.Value);
+        SuccScreen popup = Win(run); // what the frame that creates it draws, before any first-frame step
+        Assert.Equal("Level 2 Passed!", popup.LevelText!.Value);
         Assert.Equal("Best Record: 7", popup.BestScoreText!.Value);
         Assert.False(popup.NewRecord!.ActiveSelf);
         Assert.Equal(40 + LevelPoints, Qorn.Game.User.Points.Value);
+        Assert.Equal(0.4f, popup.PrkingRewardProgressBar!.FillAmount, 3);
     }
 
     [Theory]
