@@ -119,8 +119,17 @@ public class Vehicle : Behaviour, ITriggerEnteredHandler, ICollisionBeganHandler
         if (RouteLinePath != null) RouteLinePath.PositionCount = 0;
         RoutePoints.Clear();
 
-        // The pen starts on a press (GamePlay), not here: a level's first frame and an undo draw nothing.
-        RoutePoints.Add(GetRoutePoint(car?.StartLine?._startPointSprite is { } sprite ? sprite.Transform.Position : m_startPos));
+        Vector3 start = GetRoutePoint(car?.StartLine?._startPointSprite is { } sprite ? sprite.Transform.Position : m_startPos);
+        // The pen's dust puffs at the start in the route's colour, coloured before its first puff: as a level loads,
+        // every vehicle puffs where it stands.
+        if (GamePlay.Instance?.Manager?._gravelEffect is { } pen)
+        {
+            pen.StartColor = Color;
+            pen.Stop();
+            pen.Transform.Position = start;
+            pen.Play();
+        }
+        RoutePoints.Add(start);
         car?.Reset1();
     }
 

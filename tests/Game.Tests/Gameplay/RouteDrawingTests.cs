@@ -148,14 +148,17 @@ public sealed class RouteDrawingTests
     }
 
     [Fact]
-    public void ThePenPuffsOnlyOnAPressAndInThePressedCarsColourFromItsFirstDust()
+    public void EveryCarPuffsWhereItStandsAsTheLevelLoadsAndAPressPuffsInThePressedCarsColour()
     {
         using var run = Level2();
         var pen = run.Play.Manager!._gravelEffect!;
-        Assert.False(pen.IsPlaying, "a level load puffs no dust");
-        Assert.Equal(0, pen.ParticleCount);
+        Assert.True(pen.Burst > 0, "the pen puffs at once on play");
+        foreach (Vehicle car in run.Level.Vehicles)
+        {
+            Vector3 start = car.RoutePoints[0];
+            Assert.Equal(pen.Burst, pen.Particles.Count(p => p.Color == car.Color && Vector3.Distance(p.Position, start) < 0.3f));
+        }
 
-        pen.Burst = 4; // dust at once on play, so a late colour shows
         Press(run, BlueStart);
         Release(run);
         Vehicle yellow = Named(run, "CarYellow");
