@@ -118,6 +118,8 @@ public sealed class RouteDrawingTests
         run.Host.Step();
         TutorialFinger finger = new(UIManager.Instance!.GameScreen!.FingerGuide!);
         Assert.True(run.Host.StepUntil(() => finger.Resting, 200), "the finger never comes to rest");
+        Vector2 start = LevelPlayer.ToPixel(run.Level.Vehicles.Single().RoutePoints[0]);
+        Assert.True(Vector2.Distance(start, finger.Tip) < 6f, $"the finger rests at {finger.Tip}, not where the car's route starts, {start}");
 
         run.Host.PointerDown(finger.Tip);
         run.Host.Step();
@@ -131,7 +133,7 @@ public sealed class RouteDrawingTests
         Assert.True(run.Host.StepUntil(() => run.Play.GameState == GameState.Result, 300), "level 1 was not won");
     }
 
-    // The tutorial hand of the in-game display: it rests on the car, then swipes to the bay.
+    // The tutorial hand of the in-game display: it rests on the middle of the car, then swipes to the bay.
     private sealed class TutorialFinger(Engine.Core.SceneObject hand)
     {
         // The fingertip of the hand sprite, as a fraction of its picture from the top left.
