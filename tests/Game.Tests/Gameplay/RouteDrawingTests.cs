@@ -158,7 +158,7 @@ public sealed class RouteDrawingTests
         foreach (Vehicle car in run.Level.Vehicles)
         {
             Vector3 start = car.RoutePoints[0];
-            Assert.Equal(pen.Burst, pen.Particles.Count(p => p.Color == car.Color && Vector3.Distance(p.Position, start) < 0.3f));
+            Assert.Equal(pen.Burst, pen.Particles.Count(p => p.Color == car.Color && Vector3.Distance(p.Position, start) < pen.Radius + 0.2f));
         }
 
         Press(run, BlueStart);
