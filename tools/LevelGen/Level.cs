@@ -6,11 +6,11 @@ namespace LevelGen;
 /// over its nose to <see cref="Lead"/> ahead, then drags through the points; a car's last point is its bay.</remarks>
 internal sealed class Level
 {
-    private readonly Dictionary<string, int> _counts = [];
-    private readonly List<JsonMap> _nodes = [];
-    /// <summary>How far ahead of its vehicle a stroke turns first: the car drives clear of where it stood.</summary>
+    /// <summary>How far ahead of its vehicle a stroke turns first: the vehicle drives clear of where it stood.</summary>
     public const double Lead = 2.5;
 
+    private readonly Dictionary<string, int> _counts = [];
+    private readonly List<JsonMap> _nodes = [];
     private readonly Dictionary<string, (double X, double Z)> _starts = [];
     private readonly Dictionary<string, (double X, double Z)> _leads = [];
     private readonly HashSet<string> _pushed = [];

@@ -5,14 +5,14 @@ namespace LevelGen;
 /// <summary>A rough planar check of the level set before the engine proves it; the engine test is the judge.</summary>
 /// <remarks>Vehicles are boxes driving their strokes at the scene's drive speed, all starting together, against walls,
 /// blocks and each other; every dragged point must lie on some ground piece, and no vehicle may stand in a wall or on
-/// a coin, since every rewind glides it back there with its collider off and the coin would be handed out again.</remarks>
+/// a coin, since every rewind puts it back where it stands and a coin there would be taken again each time.</remarks>
 internal static class PlanarCheck
 {
     private const double Dt = 0.01;
     private const double CoinRadius = 0.4;
 
-    /// <summary>Prints what looks wrong in each level, driving at <paramref name="speed"/> units a second; returns the levels with problems.</summary>
-    public static int Run(double speed)
+    /// <summary>Prints what looks wrong in each level, driving at <paramref name="speed"/> units a second, and a closing count.</summary>
+    public static void Run(double speed)
     {
         int bad = 0;
         for (int i = 0; i < Levels.All.Count; i++)
@@ -38,7 +38,6 @@ internal static class PlanarCheck
             }
         }
         Console.WriteLine($"{Levels.All.Count} levels, {bad} with problems in the planar check");
-        return bad;
     }
 
     private readonly record struct Pose(double X, double Z, double Hx, double Hz);
@@ -53,9 +52,9 @@ internal static class PlanarCheck
         {
             (double hx, double hz) = HeadingOf(NodeOf(level, name));
             (double X, double Z)[] box = Box(name, x, z, hx, hz);
-            foreach ((string wall, (double X, double Z)[] rect) in walls.Where(w => Overlap(box, w.Rect, 0)))
+            foreach (var wall in walls.Where(w => Overlap(box, w.Rect, 0)))
             {
-                yield return $"{name} stands in {wall}";
+                yield return $"{name} stands in {wall.Name}";
             }
             foreach (var coin in coins.Where(c => DistanceToBox(c.X, c.Z, x, z, hx, hz, IsDozer(name) ? 1.2 : 1.0, 1.9) < CoinRadius))
             {

@@ -10,7 +10,7 @@ public sealed class LevelSolutionTests
 
     [Theory]
     [MemberData(nameof(BundleLevels))]
-    public void TheKeptSolutionWinsAndTheWrongOneDoesNotAtEveryFrameRate(string name)
+    public void APressMovesNothingAndTheKeptSolutionWinsAndTheWrongOneDoesNotAtEveryFrameRate(string name)
     {
         using var run = new MainSceneFixture(LevelSolution.BundleLevelNames().IndexOf(name) + 1);
         List<string> faults = LevelProof.Faults(run.Host, name);

@@ -48,7 +48,7 @@ internal static class LevelProof
     private static GamePlay Play => GamePlay.Instance!;
 
     // A press begins a route where the vehicle stands: held there, it glides nothing anywhere and no coin comes with it.
-    private static IEnumerable<string> PressesThatMoveSomething(HeadlessHost host)
+    private static List<string> PressesThatMoveSomething(HeadlessHost host)
     {
         Play.Restart();
         WaitForStage(host);
@@ -96,7 +96,6 @@ internal static class LevelProof
 
     private static void WaitForStage(HeadlessHost host)
     {
-        Play.Restart();
         if (!host.StepUntil(() => Play.IsStageReady)) throw new InvalidOperationException("The stage never became ready.");
         host.Step(); // a level built this frame joins the physics world, and so the touch ray casts, at the next step
     }
