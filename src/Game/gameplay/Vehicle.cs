@@ -82,7 +82,7 @@ public class Vehicle : Behaviour, ITriggerEnteredHandler, ICollisionBeganHandler
     internal int m_wallLayer;
     internal int m_blockLayer;
 
-    /// <summary>The route polyline; its first point lies at the start marker (a bulldozer's at its start position).</summary>
+    /// <summary>The route polyline; its first point lies at the start marker's start point (a bulldozer's at its start position).</summary>
     public List<Vector3> RoutePoints = new();
 
     /// <summary>The drawn route line.</summary>
