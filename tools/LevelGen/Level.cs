@@ -1,14 +1,18 @@
 namespace LevelGen;
 
-/// <summary>Builds one level: its nodes, the markers of its vehicles and its kept solution strokes.</summary>
+/// <summary>Builds one level: its nodes, where its vehicles start and its kept solution strokes.</summary>
 /// <remarks>World x runs right and z up the screen; the lot spans x -4.5..4.5 and z -7..7 inside its walls. A vehicle
-/// faces N (+z), E (+x), S or W and its start marker lies 2.5 ahead. A stroke lists the points a finger drags through
-/// after pressing the vehicle's marker; a car's last point is its bay.</remarks>
+/// faces N (+z), E (+x), S or W, and its route starts where it stands. A stroke presses the vehicle, leaves it straight
+/// over its nose to <see cref="Lead"/> ahead, then drags through the points; a car's last point is its bay.</remarks>
 internal sealed class Level
 {
+    /// <summary>How far ahead of its vehicle a stroke turns first: the vehicle drives clear of where it stood.</summary>
+    public const double Lead = 2.5;
+
     private readonly Dictionary<string, int> _counts = [];
     private readonly List<JsonMap> _nodes = [];
-    private readonly Dictionary<string, (double X, double Z)> _markers = [];
+    private readonly Dictionary<string, (double X, double Z)> _starts = [];
+    private readonly Dictionary<string, (double X, double Z)> _leads = [];
     private readonly HashSet<string> _pushed = [];
     private readonly List<JsonMap> _solution = [];
     private readonly List<JsonMap> _wrong = [];
@@ -31,8 +35,8 @@ internal sealed class Level
     /// <summary>The nodes in the order they were placed.</summary>
     public IReadOnlyList<JsonMap> Nodes => _nodes;
 
-    /// <summary>Each vehicle's start marker by vehicle name.</summary>
-    public IReadOnlyDictionary<string, (double X, double Z)> Markers => _markers;
+    /// <summary>Where each vehicle stands, and so its route starts, by vehicle name.</summary>
+    public IReadOnlyDictionary<string, (double X, double Z)> Starts => _starts;
 
     /// <summary>The blocks a bulldozer moves, which the planar check leaves out.</summary>
     public IReadOnlySet<string> Pushed => _pushed;
@@ -148,14 +152,14 @@ internal sealed class Level
         return this;
     }
 
-    /// <summary>Adds a stroke of the solution: from the vehicle's marker through the points.</summary>
+    /// <summary>Adds a stroke of the solution: from the vehicle over its nose through the points.</summary>
     public Level Route(string vehicle, params (double X, double Z)[] points)
     {
         _solution.Add(Stroke(vehicle, points));
         return this;
     }
 
-    /// <summary>Adds a stroke of the wrong solution: from the vehicle's marker through the points.</summary>
+    /// <summary>Adds a stroke of the wrong solution: from the vehicle over its nose through the points.</summary>
     public Level WrongRoute(string vehicle, params (double X, double Z)[] points)
     {
         _wrong.Add(Stroke(vehicle, points));
@@ -219,14 +223,16 @@ internal sealed class Level
         var node = new JsonMap { { "template", template }, { "name", name }, { "position", Vec(R(x), 0, R(z)) } };
         AddRotation(node, facing);
         _nodes.Add(node);
-        _markers[name] = (x + 2.5 * dx, z + 2.5 * dz);
+        _starts[name] = (x, z);
+        _leads[name] = (x + Lead * dx, z + Lead * dz);
         return name;
     }
 
     private JsonMap Stroke(string vehicle, (double X, double Z)[] points)
     {
-        (double mx, double mz) = _markers[vehicle];
-        var line = new List<object> { Vec(R(mx), R(mz)) };
+        (double sx, double sz) = _starts[vehicle];
+        (double lx, double lz) = _leads[vehicle];
+        var line = new List<object> { Vec(R(sx), R(sz)), Vec(R(lx), R(lz)) };
         line.AddRange(points.Select(p => Vec(R(p.X), R(p.Z))));
         return new JsonMap { { "vehicle", vehicle }, { "points", line } };
     }

@@ -5,8 +5,8 @@ namespace LevelGen;
 /// <summary>Writes the level set, each level's solution and the main scene's level list.</summary>
 internal static class LevelFiles
 {
-    /// <summary>Replaces every Level_N file under levels/ and the level list of Scenes/Main.json; prints one row a level.</summary>
-    public static void Write(string assets)
+    /// <summary>Replaces every Level_N file under levels/ and the level list of Scenes/Main.json; returns one row a level.</summary>
+    public static IReadOnlyList<string> Write(string assets)
     {
         string folder = Path.Combine(assets, "levels");
         Directory.CreateDirectory(folder);
@@ -15,6 +15,7 @@ internal static class LevelFiles
             File.Delete(old);
         }
         var names = new List<string>();
+        var rows = new List<string>();
         for (int i = 0; i < Levels.All.Count; i++)
         {
             (string id, Func<Level> make) = Levels.All[i];
@@ -28,9 +29,10 @@ internal static class LevelFiles
                 solution.Add("wrong", level.Wrong);
             }
             File.WriteAllText(Path.Combine(folder, name + ".solution.json"), JsonText.Of(solution));
-            Console.WriteLine($"{name}\t{id}\t{level.Idea}");
+            rows.Add($"{name}\t{id}\t{level.Idea}");
         }
         WriteLevelList(Path.Combine(assets, "Scenes", "Main.json"), names);
+        return rows;
     }
 
     private static void WriteLevelList(string scene, List<string> names)

@@ -3,22 +3,23 @@ using System.Globalization;
 namespace LevelGen;
 
 /// <summary>A rough planar check of the level set before the engine proves it; the engine test is the judge.</summary>
-/// <remarks>Vehicles are boxes driving their strokes at 10 units a second, all starting together, against walls,
-/// blocks and each other; every dragged point must lie on some ground piece.</remarks>
+/// <remarks>Vehicles are boxes driving their strokes at the scene's drive speed, all starting together, against walls,
+/// blocks and each other; every dragged point must lie on some ground piece, and no vehicle may stand in a wall or on
+/// a coin, since every rewind puts it back where it stands and a coin there would be taken again each time.</remarks>
 internal static class PlanarCheck
 {
-    private const double Speed = 10.0;
     private const double Dt = 0.01;
+    private const double CoinRadius = 0.4;
 
-    /// <summary>Prints what looks wrong in each level and a closing count.</summary>
-    public static void Run()
+    /// <summary>Prints what looks wrong in each level, driving at <paramref name="speed"/> units a second, and a closing count.</summary>
+    public static void Run(double speed)
     {
         int bad = 0;
         for (int i = 0; i < Levels.All.Count; i++)
         {
             (string id, Func<Level> make) = Levels.All[i];
             Level level = make();
-            List<string> problems = Problems(level, level.Solution);
+            List<string> problems = [.. Standing(level), .. Problems(level, level.Solution, speed)];
             if (problems.Count > 0)
             {
                 bad++;
@@ -26,29 +27,69 @@ internal static class PlanarCheck
             }
             if (level.Wrong.Count > 0)
             {
-                if (Problems(level, level.Wrong).Count == 0)
+                if (Problems(level, level.Wrong, speed).Count == 0)
                 {
                     Console.WriteLine($"Level_{i + 1} {id}: the wrong solution looks clean");
                 }
             }
-            else if (level.Markers.Keys.Count(v => v.StartsWith("Car", StringComparison.Ordinal)) > 1)
+            else if (level.Starts.Keys.Count(v => v.StartsWith("Car", StringComparison.Ordinal)) > 1)
             {
                 Console.WriteLine($"Level_{i + 1} {id}: no wrong solution");
             }
         }
-        Console.WriteLine($"{Levels.All.Count} levels, {bad} with problems");
+        Console.WriteLine($"{Levels.All.Count} levels, {bad} with problems in the planar check");
     }
 
     private readonly record struct Pose(double X, double Z, double Hx, double Hz);
 
-    private static List<string> Problems(Level level, IReadOnlyList<JsonMap> strokes)
+    // Where a vehicle stands is where its route starts and where every rewind puts it back.
+    private static IEnumerable<string> Standing(Level level)
+    {
+        var walls = Walls(level, withPushed: true);
+        var coins = level.Nodes.Where(n => (string)n["template"] == "Parts/Coin")
+            .Select(n => (Name: (string)n["name"], X: Coord(n, "position", 0), Z: Coord(n, "position", 2))).ToList();
+        foreach ((string name, (double x, double z)) in level.Starts)
+        {
+            (double hx, double hz) = HeadingOf(NodeOf(level, name));
+            (double X, double Z)[] box = Box(name, x, z, hx, hz);
+            foreach (var wall in walls.Where(w => Overlap(box, w.Rect, 0)))
+            {
+                yield return $"{name} stands in {wall.Name}";
+            }
+            foreach (var coin in coins.Where(c => DistanceToBox(c.X, c.Z, x, z, hx, hz, IsDozer(name) ? 1.2 : 1.0, 1.9) < CoinRadius))
+            {
+                yield return $"{name} stands on {coin.Name}";
+            }
+        }
+    }
+
+    private static List<(string Name, (double X, double Z)[] Rect)> Walls(Level level, bool withPushed) => level.Nodes
+        .Where(n => (string)n["template"] is "Parts/Wall" or "Parts/Block" && (withPushed || !level.Pushed.Contains((string)n["name"])))
+        .Select(n => ((string)n["name"], Corners(Coord(n, "position", 0), Coord(n, "position", 2),
+            Coord(n, "scale", 0), Coord(n, "scale", 2), 0, 1)))
+        .ToList();
+
+    private static (double Hx, double Hz) HeadingOf(JsonMap node)
+    {
+        double radians = (node.Has("rotation") ? Coord(node, "rotation", 1) : 0) * Math.PI / 180;
+        return (Math.Sin(radians), Math.Cos(radians));
+    }
+
+    private static (double X, double Z)[] Box(string vehicle, double x, double z, double hx, double hz) =>
+        Corners(x, z, IsDozer(vehicle) ? 1.2 : 1.0, 1.9, hx, hz);
+
+    // Distance from (px, pz) to a box centred at (cx, cz) with unit heading (hx, hz), w across it and d along it.
+    private static double DistanceToBox(double px, double pz, double cx, double cz, double hx, double hz, double w, double d)
+    {
+        double along = (px - cx) * hx + (pz - cz) * hz, across = (px - cx) * hz - (pz - cz) * hx;
+        double outAlong = Math.Max(Math.Abs(along) - d / 2, 0), outAcross = Math.Max(Math.Abs(across) - w / 2, 0);
+        return Math.Sqrt(outAlong * outAlong + outAcross * outAcross);
+    }
+
+    private static List<string> Problems(Level level, IReadOnlyList<JsonMap> strokes, double speed)
     {
         var problems = new List<string>();
-        var walls = level.Nodes
-            .Where(n => (string)n["template"] is "Parts/Wall" or "Parts/Block" && !level.Pushed.Contains((string)n["name"]))
-            .Select(n => ((string)n["name"], Corners(Coord(n, "position", 0), Coord(n, "position", 2),
-                Coord(n, "scale", 0), Coord(n, "scale", 2), 0, 1)))
-            .ToList();
+        var walls = Walls(level, withPushed: false);
         var grounds = level.Nodes.Where(n => (string)n["template"] == "Parts/Ground")
             .Select(n => (X: Coord(n, "position", 0), Z: Coord(n, "position", 2), W: Coord(n, "scale", 0), D: Coord(n, "scale", 2)))
             .ToList();
@@ -57,7 +98,7 @@ internal static class PlanarCheck
         {
             string vehicle = (string)stroke["vehicle"];
             List<(double X, double Z)> points = [.. ((List<object>)stroke["points"]).Select(p => (Number(((object[])p)[0]), Number(((object[])p)[1])))];
-            tracks[vehicle] = Sample(PathOf(level, vehicle, points));
+            tracks[vehicle] = Sample(points, speed);
             foreach (((double x0, double z0), (double x1, double z1)) in points.Zip(points.Skip(1)))
             {
                 for (int k = 0; k <= 20; k++)
@@ -71,17 +112,14 @@ internal static class PlanarCheck
                 }
             }
         }
-        foreach ((string name, (double mx, double mz)) in level.Markers)
+        foreach ((string name, (double x, double z)) in level.Starts)
         {
             if (tracks.ContainsKey(name))
             {
                 continue;
             }
-            JsonMap node = NodeOf(level, name);
-            double rotation = node.Has("rotation") ? Coord(node, "rotation", 1) : 0;
-            double radians = rotation * Math.PI / 180;
-            (double x, double z) = IsDozer(name) ? (Coord(node, "position", 0), Coord(node, "position", 2)) : (mx, mz);
-            tracks[name] = [new Pose(x, z, Math.Sin(radians), Math.Cos(radians))];
+            (double hx, double hz) = HeadingOf(NodeOf(level, name));
+            tracks[name] = [new Pose(x, z, hx, hz)];
         }
         List<string> names = [.. tracks.Keys];
         int steps = tracks.Values.Max(t => t.Count);
@@ -92,10 +130,11 @@ internal static class PlanarCheck
             foreach (string n in names.Where(n => !crashed.Contains(n)))
             {
                 Pose p = tracks[n][Math.Min(i, tracks[n].Count - 1)];
-                boxes[n] = Corners(p.X, p.Z, IsDozer(n) ? 1.2 : 1.0, 1.9, p.Hx, p.Hz);
+                boxes[n] = Box(n, p.X, p.Z, p.Hx, p.Hz);
             }
             string time = F2(i * Dt);
-            foreach ((string n, (double X, double Z)[] box) in boxes)
+            // Standing is judged on its own, without the driving margin.
+            foreach ((string n, (double X, double Z)[] box) in boxes.Where(_ => i > 0))
             {
                 foreach ((string wall, (double X, double Z)[] rect) in walls)
                 {
@@ -143,19 +182,7 @@ internal static class PlanarCheck
 
     private static string F2(double value) => value.ToString("F2", CultureInfo.InvariantCulture);
 
-    // Pressing any marker glides every vehicle back to its route's first point: a car's marker, a bulldozer's own
-    // position. So every car starts the final drive from its marker.
-    private static List<(double X, double Z)> PathOf(Level level, string vehicle, List<(double X, double Z)> points)
-    {
-        if (!IsDozer(vehicle))
-        {
-            return points;
-        }
-        JsonMap node = NodeOf(level, vehicle);
-        return [(Coord(node, "position", 0), Coord(node, "position", 2)), .. points];
-    }
-
-    private static List<Pose> Sample(List<(double X, double Z)> path)
+    private static List<Pose> Sample(List<(double X, double Z)> path, double speed)
     {
         var poses = new List<Pose>();
         for (int seg = 0; seg < path.Count - 1; seg++)
@@ -168,7 +195,7 @@ internal static class PlanarCheck
                 continue;
             }
             double hx = (bx - ax) / d, hz = (bz - az) / d;
-            for (double t = 0.0; t < d; t += Speed * Dt)
+            for (double t = 0.0; t < d; t += speed * Dt)
             {
                 poses.Add(new Pose(ax + hx * t, az + hz * t, hx, hz));
             }

@@ -38,7 +38,6 @@ public partial class GamePlay
             marker.Vehicle?.Reset();
             Vehicle = marker.Vehicle;
             if (Vehicle?.car != null) Vehicle.car.goal = null;
-            if (Vehicle != null) StartPen(Vehicle);
             m_isPressed = true;
             m_strokeMarker = marker;
             m_overStrokeMarker = Hits(marker._collider, count);
@@ -149,16 +148,6 @@ public partial class GamePlay
             }
             vehicle.MoveBack();
         }
-    }
-
-    // The pen's dust starts on the route's start point in the colour of its line, coloured before its first puff.
-    private void StartPen(Vehicle vehicle)
-    {
-        if (Manager?._gravelEffect is not { } pen) return;
-        pen.StartColor = vehicle.Color;
-        pen.Stop();
-        pen.Transform.Position = vehicle.RoutePoints[0];
-        pen.Play();
     }
 
     // True until the finger has been over the stroke's start marker and left it; the first `count` hits are under it now.

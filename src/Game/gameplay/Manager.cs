@@ -24,7 +24,7 @@ public class Manager : Behaviour
     /// <summary>Unused environment root.</summary>
     public Transform? _enviromentRoot;
 
-    /// <summary>Template of the start marker created in front of every vehicle.</summary>
+    /// <summary>Template of the start marker created for every vehicle.</summary>
     public Template? _startLinePrefab;
 
     /// <summary>Layers of the start markers and the parking bays.</summary>

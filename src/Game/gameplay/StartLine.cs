@@ -4,7 +4,7 @@ using Engine.Motion;
 using Engine.Physics;
 using Engine.Rendering;
 
-/// <summary>The start marker in front of a vehicle: the touch target a route is drawn from, with a start point shown small or big.</summary>
+/// <summary>The start marker of a vehicle: the touch target a route is drawn from, and the start point where the route begins, shown small or big.</summary>
 public class StartLine : Behaviour
 {
     /// <summary>The touch target.</summary>

@@ -79,7 +79,7 @@ public class Vehicle : Behaviour, ITriggerEnteredHandler, ICollisionBeganHandler
     internal Vector3 m_right;
     internal Vector3 m_startPos;
 
-    /// <summary>The route polyline; its first point lies at the start marker (a bulldozer's at its start position).</summary>
+    /// <summary>The route polyline; its first point lies at the start marker's start point (a bulldozer's at its start position).</summary>
     public List<Vector3> RoutePoints = new();
 
     /// <summary>The drawn route line.</summary>
@@ -113,8 +113,17 @@ public class Vehicle : Behaviour, ITriggerEnteredHandler, ICollisionBeganHandler
         if (RouteLinePath != null) RouteLinePath.PositionCount = 0;
         RoutePoints.Clear();
 
-        // The pen starts on a press (GamePlay), not here: a level's first frame and an undo draw nothing.
-        RoutePoints.Add(GetRoutePoint(car?.StartLine?._startPointSprite is { } sprite ? sprite.Transform.Position : m_startPos));
+        Vector3 start = GetRoutePoint(car?.StartLine?._startPointSprite is { } sprite ? sprite.Transform.Position : m_startPos);
+        // The pen's dust puffs at the start in the route's colour, coloured before its first puff: as a level loads,
+        // every vehicle puffs where it stands.
+        if (GamePlay.Instance?.Manager?._gravelEffect is { } pen)
+        {
+            pen.StartColor = Color;
+            pen.Stop();
+            pen.Transform.Position = start;
+            pen.Play();
+        }
+        RoutePoints.Add(start);
         car?.Reset1();
     }
 

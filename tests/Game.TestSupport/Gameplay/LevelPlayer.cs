@@ -3,10 +3,10 @@ using Engine.Hosting;
 
 namespace Game.Tests.Gameplay;
 
-/// <summary>One stroke of a solution: the vehicle whose start marker is pressed, and the world points the finger passes, the last on its bay.</summary>
+/// <summary>One stroke of a solution: the vehicle pressed, and the world points the finger passes, the last on its bay.</summary>
 internal sealed record Stroke(string Vehicle, params Vector3[] Points);
 
-/// <summary>Plays the current level headless the way a player does: press a start marker, drag through world points, release.</summary>
+/// <summary>Plays the current level headless the way a player does: press a vehicle's start, drag through world points, release.</summary>
 internal static class LevelPlayer
 {
     /// <summary>The window pixel where the game camera shows <paramref name="world"/>.</summary>
@@ -16,12 +16,12 @@ internal static class LevelPlayer
         return new Vector2(screen.X, screen.Y);
     }
 
-    /// <summary>The start marker's position of the level's vehicle named <paramref name="vehicle"/>.</summary>
-    public static Vector3 MarkerOf(string vehicle)
+    /// <summary>Where the route of the level's vehicle named <paramref name="vehicle"/> starts: its start marker's start point, on the vehicle.</summary>
+    public static Vector3 StartOf(string vehicle)
     {
         Level level = GamePlay.Instance!.Level!;
         StartLine? marker = level.StartLines.FirstOrDefault(m => m.Vehicle?.Name == vehicle);
-        return marker?.Transform.Position ?? throw new ArgumentException($"Level '{level.Name}' has no vehicle named '{vehicle}'.", nameof(vehicle));
+        return marker?._startPointSprite?.Transform.Position ?? throw new ArgumentException($"Level '{level.Name}' has no vehicle named '{vehicle}'.", nameof(vehicle));
     }
 
     /// <summary>Draws one stroke, a frame per pointer event, once the stage is ready; the release starts every routed vehicle.</summary>
@@ -29,7 +29,7 @@ internal static class LevelPlayer
     {
         if (!host.StepUntil(() => GamePlay.Instance!.IsStageReady)) throw new InvalidOperationException("The stage never became ready.");
         Step(host, pace); // a level built this frame joins the physics world, and so the touch ray casts, at the next step
-        Vector2 at = ToPixel(MarkerOf(stroke.Vehicle));
+        Vector2 at = ToPixel(StartOf(stroke.Vehicle));
         host.PointerDown(at);
         Step(host, pace);
         foreach (Vector3 point in stroke.Points)

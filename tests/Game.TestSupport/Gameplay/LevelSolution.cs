@@ -6,7 +6,7 @@ namespace Game.Tests.Gameplay;
 /// <summary>The level bundle's names and the strokes kept beside each level ("Level_N.solution.json").</summary>
 internal static class LevelSolution
 {
-    private static readonly string Assets = Path.Combine(AppContext.BaseDirectory, "assets");
+    private static string Assets => Engine.Content.AssetPaths.Root;
 
     // A finger moves continuously; the drag is replayed as points this far apart, so a route never hops a gap in the ground.
     private const float DragStep = 0.3f;

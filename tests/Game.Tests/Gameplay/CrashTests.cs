@@ -40,6 +40,35 @@ public sealed class CrashTests
         if (block != null) Assert.True(Vector3.Distance(new Vector3(0f, 0f, 2.5f), block.Transform.Position) > 0.3f, "the block is knocked away too");
     }
 
+    [Theory]
+    [InlineData("undo")]
+    [InlineData("press")]
+    public void AfterACrashARewindGlidesTheCarBackToWhereItStoodAndHandsOutNoCoin(string rewind)
+    {
+        using var lot = new LotRig();
+        Vector3 stood = new(0f, 0f, -4.5f);
+        Vehicle car = lot.Car("Red", stood);
+        // On the way, where the car's start marker has its own node, 2.5 ahead of the car.
+        Item coin = lot.Part("Parts/Coin", new Vector3(0f, 0f, -2f)).GetComponent<Item>()!;
+        lot.Wall(new Vector3(0f, 0.4f, 2.5f), new Vector3(9f, 0.8f, 0.5f));
+        lot.Build();
+
+        LevelPlayer.Draw(lot.Run.Host, new Stroke(car.Name, stood, new Vector3(0f, 0f, 1f), new Vector3(0f, 0f, 5f)));
+        Assert.True(lot.Run.Host.StepUntil(() => !car.Moving, 240));
+        Assert.True(coin.IsEated);
+        Assert.Equal(1, lot.CrashEffects);
+
+        if (rewind == "undo") lot.Play.Undo();
+        else lot.Run.Host.PointerDown(LevelPlayer.ToPixel(stood));
+        lot.Run.Host.StepSeconds(1f);
+        Assert.False(car.MovingBack);
+        Vector3 at = car.Transform.Position;
+        Assert.True(Vector2.Distance(new Vector2(stood.X, stood.Z), new Vector2(at.X, at.Z)) < 1e-3f, $"back at {at}, not where it stood");
+        Assert.True(Vector3.Distance(Vector3.UnitZ, car.Transform.Forward) < 1e-3f, "facing as it stood");
+        Assert.False(coin.IsEated);
+        Assert.Equal(0, Qorn.Game.User.Coins.Value);
+    }
+
     [Fact]
     public void TwoCarsThatMeetBothStopInOneCrash()
     {

@@ -6,8 +6,9 @@ namespace Game.Tests.Gameplay;
 
 public sealed class RouteDrawingTests
 {
-    // Level 2: blue car at (-2.5, -4.5) with its marker at (-2.5, -2); the yellow bay at (-2.5, 4.5), the blue one at (2.5, 4.5).
-    private static readonly Vector3 BlueMarker = new(-2.5f, 0f, -2f);
+    // Level 2: blue car at (-2.5, -4.5), where its route starts, under its marker's box (1.4 x 2.3, so z -5.65 to -3.35);
+    // the yellow bay at (-2.5, 4.5), the blue one at (2.5, 4.5).
+    private static readonly Vector3 BlueStart = new(-2.5f, 0f, -4.5f);
     private static readonly Vector3 YellowBay = new(-2.5f, 0f, 4.5f);
     private static readonly Vector3 BlueBay = new(2.5f, 0f, 4.5f);
 
@@ -45,12 +46,12 @@ public sealed class RouteDrawingTests
         Press(run, new Vector3(0f, 0f, 0f));
         Assert.Null(run.Play.Vehicle);
 
-        Press(run, BlueMarker);
+        Press(run, BlueStart);
         Release(run);
         Assert.Empty(run.Play.m_undoStack);
         Assert.Single(blue.RoutePoints);
 
-        Press(run, BlueMarker);
+        Press(run, BlueStart);
         Assert.Same(blue, run.Play.Vehicle);
         Assert.Equal(blue.Color, run.Play.Manager!._gravelEffect!.StartColor);
         Move(run, new Vector3(-2.5f, 0f, 1f));
@@ -70,24 +71,24 @@ public sealed class RouteDrawingTests
 
     [Theory]
     [InlineData(-2.5f, -4.5f, true)] // the car's body
-    [InlineData(-2.5f, -2.6f, true)] // its marker's box, on the side of the car
-    [InlineData(-2.5f, -3.1f, false)] // the ground between them
+    [InlineData(-1.9f, -4.5f, true)] // its marker's box beside the body
+    [InlineData(-2.5f, -3.45f, true)] // its marker's box before the nose
+    [InlineData(-2.5f, -2f, false)] // the ground 2.5 ahead, where the marker's own node lies
     [InlineData(-1.4f, -4.5f, false)] // the ground beside the car
-    public void APressOnACarOrItsMarkerBeginsItsRouteAtItsStartPoint(float x, float z, bool begins)
+    public void APressOnACarOrItsMarkerBeginsItsRouteWhereTheCarStands(float x, float z, bool begins)
     {
         using var run = Level2();
         Vehicle blue = Named(run, "CarBlue");
         Vector3 start = blue.RoutePoints[0];
+        Assert.True(Vector2.Distance(new Vector2(BlueStart.X, BlueStart.Z), new Vector2(start.X, start.Z)) < 1e-4f, $"the route starts at {start}");
 
         Press(run, new Vector3(x, 0f, z));
-        Move(run, BlueMarker);
-        Move(run, new Vector3(-2.5f, 0f, -0.5f));
         Move(run, new Vector3(-2.5f, 0f, 1f));
         Move(run, BlueBay);
         Release(run);
 
         Assert.Equal(begins, blue.Moving);
-        Assert.Equal(begins ? 4 : 1, blue.RoutePoints.Count);
+        Assert.Equal(begins ? 3 : 1, blue.RoutePoints.Count);
         Assert.Equal(start, blue.RoutePoints[0]);
         Assert.Equal(begins ? 2 : 0, run.Play.m_undoStack.Count);
     }
@@ -99,23 +100,23 @@ public sealed class RouteDrawingTests
         Vehicle blue = Named(run, "CarBlue");
         Vector3 start = blue.RoutePoints[0];
 
-        // Pressed on the body, the finger crosses the ground before the marker, the marker's box, and leaves it.
-        Press(run, new Vector3(-2.5f, 0f, -4.8f));
-        foreach (float along in (float[])[-4.2f, -3.2f, -2.4f, -1.6f, 0f, 2f]) Move(run, new Vector3(-2.5f, 0f, along));
-        Assert.Equal([start.Z, 0f, 2f], blue.RoutePoints.Select(p => MathF.Round(p.Z, 2)));
-        // Once it has left, the route may come back over and behind the start like any other.
-        Move(run, new Vector3(-2.5f, 0f, -2.4f));
+        // Pressed on the car's tail, the finger crosses the car and the rest of the marker's box, then leaves it.
+        Press(run, new Vector3(-2.5f, 0f, -5.3f));
+        foreach (float along in (float[])[-4.6f, -3.8f, -2.8f, 0f]) Move(run, new Vector3(-2.5f, 0f, along));
+        Assert.Equal([start.Z, -2.8f, 0f], blue.RoutePoints.Select(p => MathF.Round(p.Z, 2)));
+        // Once it has left, the route may come back over the car like any other.
+        Move(run, new Vector3(-2.5f, 0f, -4f));
         Move(run, new Vector3(-1f, 0f, -3.5f));
         Assert.Equal(5, blue.RoutePoints.Count);
     }
 
     [Fact]
-    public void AStrokeFromTheBodyThatNeverPassesTheStartMarkerDrawsNothing()
+    public void AStrokeThatNeverLeavesTheCarsMarkerDrawsNothing()
     {
         using var run = Level2();
-        Press(run, new Vector3(-2.5f, 0f, -4.8f));
-        Move(run, new Vector3(-0.5f, 0f, -4.8f));
-        Move(run, new Vector3(-0.5f, 0f, 2f));
+        Press(run, BlueStart);
+        Move(run, new Vector3(-2.9f, 0f, -5.4f));
+        Move(run, new Vector3(-2.1f, 0f, -3.5f));
         Release(run);
         Assert.Single(Named(run, "CarBlue").RoutePoints);
         Assert.Empty(run.Play.m_undoStack);
@@ -128,6 +129,8 @@ public sealed class RouteDrawingTests
         run.Host.Step();
         TutorialFinger finger = new(UIManager.Instance!.GameScreen!.FingerGuide!);
         Assert.True(run.Host.StepUntil(() => finger.Resting, 200), "the finger never comes to rest");
+        Vector2 start = LevelPlayer.ToPixel(run.Level.Vehicles.Single().RoutePoints[0]);
+        Assert.True(Vector2.Distance(start, finger.Tip) < 6f, $"the finger rests at {finger.Tip}, not where the car's route starts, {start}");
 
         run.Host.PointerDown(finger.Tip);
         run.Host.Step();
@@ -141,7 +144,7 @@ public sealed class RouteDrawingTests
         Assert.True(run.Host.StepUntil(() => run.Play.GameState == GameState.Result, 300), "level 1 was not won");
     }
 
-    // The tutorial hand of the in-game display: it rests on the car, then swipes to the bay.
+    // The tutorial hand of the in-game display: it rests on the middle of the car, then swipes to the bay.
     private sealed class TutorialFinger(Engine.Core.SceneObject hand)
     {
         // The fingertip of the hand sprite, as a fraction of its picture from the top left.
@@ -158,15 +161,18 @@ public sealed class RouteDrawingTests
     }
 
     [Fact]
-    public void ThePenPuffsOnlyOnAPressAndInThePressedCarsColourFromItsFirstDust()
+    public void EveryCarPuffsWhereItStandsAsTheLevelLoadsAndAPressPuffsInThePressedCarsColour()
     {
         using var run = Level2();
         var pen = run.Play.Manager!._gravelEffect!;
-        Assert.False(pen.IsPlaying, "a level load puffs no dust");
-        Assert.Equal(0, pen.ParticleCount);
+        Assert.True(pen.Burst > 0, "the pen puffs at once on play");
+        foreach (Vehicle car in run.Level.Vehicles)
+        {
+            Vector3 start = car.RoutePoints[0];
+            Assert.Equal(pen.Burst, pen.Particles.Count(p => p.Color == car.Color && Vector3.Distance(p.Position, start) < pen.Radius + 0.2f));
+        }
 
-        pen.Burst = 4; // dust at once on play, so a late colour shows
-        Press(run, BlueMarker);
+        Press(run, BlueStart);
         Release(run);
         Vehicle yellow = Named(run, "CarYellow");
         run.Host.PointerDown(LevelPlayer.ToPixel(yellow.RoutePoints[0]));
@@ -180,7 +186,7 @@ public sealed class RouteDrawingTests
     public void AStrokeThatLeavesTheGroundFirstIsDroppedAtRelease()
     {
         using var run = Level2();
-        Press(run, BlueMarker);
+        Press(run, BlueStart);
         Move(run, new Vector3(-30f, 0f, -2f));
         Assert.False(run.Play.m_isPressed);
         Move(run, new Vector3(-2.5f, 0f, 1f));
@@ -220,7 +226,7 @@ public sealed class RouteDrawingTests
         Vehicle blue = Named(run, "CarBlue"), yellow = Named(run, "CarYellow");
         LevelPlayer.Draw(run.Host, new Stroke("CarBlue", new Vector3(-2.5f, 0f, 0f)));
         LevelPlayer.Draw(run.Host, new Stroke("CarYellow", new Vector3(2.5f, 0f, 0f)));
-        Press(run, BlueMarker);
+        Press(run, BlueStart);
         Assert.False(blue.Moving || yellow.Moving); // both glided back, close as they were
         Assert.Single(blue.RoutePoints);
         Assert.True(yellow.RoutePoints.Count > 1);
@@ -235,7 +241,7 @@ public sealed class RouteDrawingTests
         using var run = Level2();
         run.Play.IsStageReady = ready;
         run.Play.GameState = state;
-        Press(run, BlueMarker);
+        Press(run, BlueStart);
         Assert.Null(run.Play.Vehicle);
         Assert.False(run.Play.m_isPressed);
     }

@@ -122,7 +122,7 @@ public sealed class VehicleDriveTests
         car.Transform.Position = new Vector3(0f, 0f, 3f);
         car.car!.goal = bay;
 
-        // At 50 units a second, 1 unit a frame from z 3 lands exactly on the bay on the way back to the marker at z -2.
+        // At 50 units a second, 1 unit a frame from z 3 lands exactly on the bay on the way back to where it stood at z -4.5.
         car.MoveBack();
         bool everParked = false, alwaysKinematicAndOff = true;
         while (car.MovingBack)

@@ -91,8 +91,7 @@ internal sealed class ShotReel : IDisposable
         Step(150);
         Shot("banner");
 
-        Vector3 marker = LevelPlayer.MarkerOf("Car");
-        Pointer(PointerAction.Down, marker);
+        Pointer(PointerAction.Down, LevelPlayer.StartOf("Car"));
         Pointer(PointerAction.Move, new Vector3(0f, 0f, -1f));
         Pointer(PointerAction.Move, new Vector3(0f, 0f, 2f));
         Shot("drawing");
@@ -104,7 +103,7 @@ internal sealed class ShotReel : IDisposable
         Step(3);
         Shot("crash");
 
-        Pointer(PointerAction.Down, LevelPlayer.MarkerOf("Car"));
+        Pointer(PointerAction.Down, LevelPlayer.StartOf("Car"));
         foreach (Vector3 p in new Vector3[] { new(-1.2f, 0f, -1f), new(-2.5f, 0f, 0.5f), new(-1.5f, 0f, 3f), new(0f, 0f, 4.5f) }) Pointer(PointerAction.Move, p);
         Pointer(PointerAction.Up, new Vector3(0f, 0f, 4.5f));
         Assert.True(StepUntil(() => Play.GameState == GameState.Result, 240), "the test lot was not won");

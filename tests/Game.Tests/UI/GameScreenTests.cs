@@ -125,7 +125,7 @@ public sealed class GameScreenTests
         Vector2 rest = skin.AnchoredPosition; // where the layout puts it
         run.Host.Step();
 
-        run.Host.Click(Gameplay.LevelPlayer.ToPixel(run.Play.Level!.StartLines[0].Transform.Position));
+        run.Host.Click(Gameplay.LevelPlayer.ToPixel(run.Play.Level!.Vehicles[0].Transform.Position));
         run.Host.StepSeconds(0.3f);
         Assert.False(skin.SceneObject.ActiveSelf);
 
