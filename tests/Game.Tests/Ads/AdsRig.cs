@@ -73,7 +73,6 @@ internal sealed class AdsRig : IDisposable
         Log.Written -= Keep;
         Host.Dispose();
         CarParkPuzzle.ClassWideState.Reset();
-        Directory.Delete(Host.DataFolder, recursive: true);
     }
 
     /// <summary>An object of key to order string for every country, as the remote service holds it.</summary>

@@ -1,6 +1,7 @@
 using Engine.Content;
 using System.Diagnostics;
 using System.Runtime.Versioning;
+using TestSupport;
 using Xunit;
 
 namespace Game.Tests.Faults;
@@ -27,7 +28,8 @@ public sealed class CommandLineFaultTests
     [SupportedOSPlatform("linux")]
     public void AnUnusableDataFolderIsNamedWithItsCause(string how, string cause)
     {
-        string scratch = Directory.CreateTempSubdirectory("car-park-folders-").FullName;
+        using var scratchFolder = new TempFolder("car-park-folders-");
+        string scratch = scratchFolder.Path;
         string file = Path.Combine(scratch, "file");
         File.WriteAllText(file, "not a folder");
         string folder = how switch
@@ -76,7 +78,6 @@ public sealed class CommandLineFaultTests
         {
             if (how == "immutable") Chattr("-i", folder);
             if (how == "unwritable") File.SetUnixFileMode(folder, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
-            Directory.Delete(scratch, recursive: true);
         }
     }
 
@@ -127,8 +128,8 @@ public sealed class CommandLineFaultTests
     [MemberData(nameof(NoDisplays))]
     public void WithoutADisplayTheWindowedGameSaysSoAndQuits(string? display, string cause)
     {
-        string data = Directory.CreateTempSubdirectory("car-park-data-").FullName;
-        GameProcess run = GameProcess.Run(["--frames", "2", "--data-dir", data],
+        using var data = new TempFolder("car-park-data-");
+        GameProcess run = GameProcess.Run(["--frames", "2", "--data-dir", data.Path],
             new Dictionary<string, string?> { ["DISPLAY"] = display, ["WAYLAND_DISPLAY"] = null });
 
         Assert.Equal(1, run.ExitCode);
@@ -150,9 +151,7 @@ public sealed class CommandLineFaultTests
     {
         try
         {
-            using Process chattr = Process.Start(new ProcessStartInfo("chattr", [flag, path]) { RedirectStandardError = true })!;
-            chattr.WaitForExit();
-            return chattr.ExitCode;
+            return ChildProcess.Run(new ProcessStartInfo("chattr", [flag, path]), TimeSpan.FromSeconds(30)).ExitCode;
         }
         catch (System.ComponentModel.Win32Exception)
         {

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using TestSupport;
 
 namespace Game.Tests.Faults;
 
@@ -14,29 +15,20 @@ internal sealed record GameProcess(int ExitCode, string Out, string Err)
     /// </summary>
     public static GameProcess Run(IEnumerable<string> args, IReadOnlyDictionary<string, string?>? environment = null, string? folder = null)
     {
-        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
-        start.ArgumentList.Add(Path.Combine(folder ?? AppContext.BaseDirectory, "CarParkPuzzle.dll"));
-        foreach (string arg in args) start.ArgumentList.Add(arg);
+        ProcessStartInfo start = ChildProcess.Dotnet(Path.Combine(folder ?? AppContext.BaseDirectory, "CarParkPuzzle.dll"), args);
         foreach ((string name, string? value) in environment ?? new Dictionary<string, string?>())
         {
             if (value == null) start.Environment.Remove(name);
             else start.Environment[name] = value;
         }
-        using Process game = Process.Start(start)!;
-        Task<string> output = game.StandardOutput.ReadToEndAsync();
-        Task<string> errors = game.StandardError.ReadToEndAsync();
-        if (!game.WaitForExit(60_000))
-        {
-            game.Kill(entireProcessTree: true);
-            throw new TimeoutException($"the game did not quit: {string.Join(' ', args)}");
-        }
-        return new GameProcess(game.ExitCode, output.Result, errors.Result);
+        (int exitCode, string output, string errors) = ChildProcess.Run(start, TimeSpan.FromSeconds(60));
+        return new GameProcess(exitCode, output, errors);
     }
 
-    /// <summary>A copy of the built game in a fresh folder, whose assets a test may damage.</summary>
+    /// <summary>A copy of the built game in a fresh folder, whose assets a test may damage; it goes when the tests end.</summary>
     public static string CopyOfGame()
     {
-        string to = Directory.CreateTempSubdirectory("car-park-game-").FullName;
+        string to = TempFolder.UntilExit("car-park-game-");
         foreach (string file in ProgramFiles) File.Copy(Path.Combine(AppContext.BaseDirectory, file), Path.Combine(to, file));
         foreach (string tree in (string[])["runtimes", "assets"]) AssetCopy.CopyTree(Path.Combine(AppContext.BaseDirectory, tree), Path.Combine(to, tree));
         return to;
