@@ -9,7 +9,7 @@ namespace Engine.Tests.Hosting;
 public sealed class XInputButtonsTests
 {
     [Fact]
-    public void A_click_shorter_than_a_frame_arrives_as_a_press_then_a_release()
+    public void AClickShorterThanAFrameArrivesAsAPressThenARelease()
     {
         Display.Require("the raw button test");
         using XInputButtons? buttons = XInputButtons.Open(out string whyNot);
