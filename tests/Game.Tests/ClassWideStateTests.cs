@@ -25,7 +25,7 @@ public sealed class ClassWideStateTests
         {
             Assembly fresh = context.LoadFromAssemblyPath(GameAssembly.Location);
             List<FieldInfo> fields = ClassWideFields(GameAssembly);
-            Assert.Contains(fields, f => f.DeclaringType == typeof(global::Ads) && f.Name == nameof(global::Ads.BannerHeight));
+            Assert.Contains(fields, f => f.DeclaringType == typeof(Ads) && f.Name == nameof(Ads.BannerHeight));
             Dictionary<FieldInfo, string> freshValues = fields.ToDictionary(f => f, f => Describe(FreshField(fresh, f).GetValue(null)));
             var original = fields.ToDictionary(f => f, f => f.GetValue(null));
             try

@@ -7,7 +7,7 @@ namespace Platform.Tests;
 public sealed class AdNetworkTests
 {
     [Fact]
-    public void Ad_loads_after_its_delay_on_the_worker_and_reaches_the_main_thread_one_frame_later()
+    public void AdLoadsAfterItsDelayOnTheWorkerAndReachesTheMainThreadOneFrameLater()
     {
         using var rig = new Rig();
         var ad = new InterstitialAd(rig.Services.Ads, "inter-1");
@@ -33,7 +33,7 @@ public sealed class AdNetworkTests
     }
 
     [Fact]
-    public void Unit_settings_decide_fill_sequence_failure_message_and_delay()
+    public void UnitSettingsDecideFillSequenceFailureMessageAndDelay()
     {
         using var rig = new Rig((PlatformServices.AdsFile, """
             { "units": { "flaky": { "fill": [false, true], "failureMessage": "No inventory", "loadDelay": 0.25 } } }
@@ -57,7 +57,7 @@ public sealed class AdNetworkTests
     [InlineData("{ not json")]
     [InlineData("""{ "units": { "*": { "fill": "sometimes" } } }""")]
     [InlineData("null")]
-    public void Unreadable_ad_settings_fall_back_to_filling_after_half_a_second(string text)
+    public void UnreadableAdSettingsFallBackToFillingAfterHalfASecond(string text)
     {
         using var rig = new Rig((PlatformServices.AdsFile, text));
         var ad = new InterstitialAd(rig.Services.Ads, "any");
@@ -69,7 +69,7 @@ public sealed class AdNetworkTests
     }
 
     [Fact]
-    public void Empty_unit_id_fails_instead_of_filling()
+    public void EmptyUnitIdFailsInsteadOfFilling()
     {
         using var rig = new Rig();
         var ad = new InterstitialAd(rig.Services.Ads, "");
@@ -84,7 +84,7 @@ public sealed class AdNetworkTests
     [Theory]
     [InlineData(6.0f, new[] { "opening", "reward:coins:2", "closed" })]
     [InlineData(2.0f, new[] { "opening", "closed" })]
-    public void Rewarded_ad_earns_only_after_its_countdown_and_closes_last(float closeAfter, string[] expected)
+    public void RewardedAdEarnsOnlyAfterItsCountdownAndClosesLast(float closeAfter, string[] expected)
     {
         using var rig = new Rig((PlatformServices.AdsFile, """{ "units": { "*": { "rewardAmount": 2, "countdownSeconds": 5 } } }"""));
         var ad = new RewardedAd(rig.Services.Ads, "rw");
@@ -107,7 +107,7 @@ public sealed class AdNetworkTests
     }
 
     [Fact]
-    public void Shown_ad_swallows_input_and_its_close_button_works_only_after_an_interstitial_countdown()
+    public void ShownAdSwallowsInputAndItsCloseButtonWorksOnlyAfterAnInterstitialCountdown()
     {
         using var rig = new Rig((PlatformServices.AdsFile, """{ "units": { "*": { "countdownSeconds": 1 } } }"""));
         var seenClaims = new List<bool>();
@@ -133,7 +133,7 @@ public sealed class AdNetworkTests
     }
 
     [Fact]
-    public void Destroyed_ad_raises_nothing_more()
+    public void DestroyedAdRaisesNothingMore()
     {
         using var rig = new Rig();
         var ad = new InterstitialAd(rig.Services.Ads, "inter");
@@ -148,7 +148,7 @@ public sealed class AdNetworkTests
     }
 
     [Fact]
-    public void Rewarded_interstitial_loads_through_its_callback_and_reports_a_refused_show()
+    public void RewardedInterstitialLoadsThroughItsCallbackAndReportsARefusedShow()
     {
         using var rig = new Rig();
         RewardedInterstitialAd? loaded = null;
@@ -171,7 +171,7 @@ public sealed class AdNetworkTests
     }
 
     [Fact]
-    public void Banner_is_a_bottom_strip_sized_by_unit_and_scale_whose_click_raises_opening()
+    public void BannerIsABottomStripSizedByUnitAndScaleWhoseClickRaisesOpening()
     {
         using var rig = new Rig((PlatformServices.AdsFile, """{ "deviceScale": 2, "units": { "b": { "bannerHeightDp": 60 } } }"""));
         rig.Host.Runtime.ScreenSize = new Vector2(540, 960);
@@ -198,14 +198,14 @@ public sealed class AdNetworkTests
     }
 
     [Fact]
-    public void Device_scale_can_be_set_to_fail()
+    public void DeviceScaleCanBeSetToFail()
     {
         using var rig = new Rig((PlatformServices.AdsFile, """{ "deviceScaleFails": true }"""));
         Assert.Throws<InvalidOperationException>(() => rig.Services.Ads.GetDeviceScale());
     }
 
     [Fact]
-    public void Initialisation_reports_adapters_in_file_order_from_the_worker()
+    public void InitialisationReportsAdaptersInFileOrderFromTheWorker()
     {
         using var rig = new Rig((PlatformServices.AdsFile, """
             { "adapters": [ { "name": "Zeta", "isReady": false, "description": "Timeout" }, { "name": "Alpha", "isReady": true, "description": "Ok" } ] }

@@ -7,7 +7,7 @@ namespace Platform.Tests;
 public sealed class AnalyticsTests
 {
     [Fact]
-    public void Events_from_several_threads_all_reach_the_file_as_whole_lines()
+    public void EventsFromSeveralThreadsAllReachTheFileAsWholeLines()
     {
         using var rig = new Rig();
         AnalyticsService analytics = rig.Services.Analytics;
@@ -25,7 +25,7 @@ public sealed class AnalyticsTests
     }
 
     [Fact]
-    public void Lines_of_another_copy_writing_the_same_file_are_never_written_over()
+    public void LinesOfAnotherCopyWritingTheSameFileAreNeverWrittenOver()
     {
         using var rig = new Rig();
         var otherCopy = new JsonlEventSink(rig.PathOf(PlatformServices.EventLogFile));
@@ -45,7 +45,7 @@ public sealed class AnalyticsTests
     }
 
     [Fact]
-    public void Each_event_kind_writes_its_fields()
+    public void EachEventKindWritesItsFields()
     {
         using var rig = new Rig();
         AnalyticsService analytics = rig.Services.Analytics;
@@ -64,7 +64,7 @@ public sealed class AnalyticsTests
     }
 
     [Fact]
-    public void Remote_values_become_ready_after_the_download_and_raise_the_update_off_the_main_thread()
+    public void RemoteValuesBecomeReadyAfterTheDownloadAndRaiseTheUpdateOffTheMainThread()
     {
         using var rig = new Rig((PlatformServices.AnalyticsRemoteFile, """{ "delaySeconds": 0.25, "values": { "show_ad": "0", "in_startlv": 5 } }"""));
         AnalyticsService analytics = rig.Services.Analytics;
@@ -87,7 +87,7 @@ public sealed class AnalyticsTests
     [InlineData("""{ "fail": true, "values": { "show_ad": "0" } }""", TaskStatus.Faulted)]
     [InlineData("""{ "cancel": true, "values": { "show_ad": "0" } }""", TaskStatus.Canceled)]
     [InlineData("""[ "show_ad" ]""", TaskStatus.Faulted)]
-    public void Failed_remote_values_leave_the_defaults(string file, TaskStatus status)
+    public void FailedRemoteValuesLeaveTheDefaults(string file, TaskStatus status)
     {
         using var rig = new Rig((PlatformServices.AnalyticsRemoteFile, file));
         rig.Services.Analytics.Initialize();
@@ -98,7 +98,7 @@ public sealed class AnalyticsTests
     }
 
     [Fact]
-    public void Timers_follow_the_runtime_clock_and_leave_out_paused_time()
+    public void TimersFollowTheRuntimeClockAndLeaveOutPausedTime()
     {
         using var rig = new Rig();
         AnalyticsService analytics = rig.Services.Analytics;

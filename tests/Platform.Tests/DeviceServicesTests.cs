@@ -11,7 +11,7 @@ public sealed class DeviceServicesTests
     private static readonly NotificationChannel Channel = new("channel_id", "Default Channel", "Generic notifications", Importance.High);
 
     [Fact]
-    public void Notifications_persist_across_launches_and_a_relaunch_that_cancels_all_leaves_one_pending()
+    public void NotificationsPersistAcrossLaunchesAndARelaunchThatCancelsAllLeavesOnePending()
     {
         using var rig = new Rig();
         string path = rig.PathOf(PlatformServices.NotificationsFile);
@@ -34,7 +34,7 @@ public sealed class DeviceServicesTests
     }
 
     [Fact]
-    public void Malformed_notifications_file_starts_empty()
+    public void MalformedNotificationsFileStartsEmpty()
     {
         using var rig = new Rig((PlatformServices.NotificationsFile, "{ \"scheduled\": 3 }"));
         Assert.Empty(rig.Services.Notifications.Scheduled);
@@ -47,7 +47,7 @@ public sealed class DeviceServicesTests
     [InlineData("pt-BR", "pt", "BR")]
     [InlineData("de", "de", "")]
     [InlineData("", "iv", "")]
-    public void Locale_comes_from_the_culture(string culture, string language, string country)
+    public void LocaleComesFromTheCulture(string culture, string language, string country)
     {
         using var rig = new Rig();
         rig.Services.Android.Culture = CultureInfo.GetCultureInfo(culture);
@@ -55,7 +55,7 @@ public sealed class DeviceServicesTests
     }
 
     [Fact]
-    public void Bridge_records_calls_and_the_toast_shows_for_a_while()
+    public void BridgeRecordsCallsAndTheToastShowsForAWhile()
     {
         using var rig = new Rig();
         var android = rig.Services.Android;
@@ -70,7 +70,7 @@ public sealed class DeviceServicesTests
     }
 
     [Fact]
-    public void App_open_ad_messages_come_from_the_worker_in_order()
+    public void AppOpenAdMessagesComeFromTheWorkerInOrder()
     {
         using var rig = new Rig();
         var seen = new List<string>();
@@ -84,7 +84,7 @@ public sealed class DeviceServicesTests
     [Theory]
     [InlineData(true, "complete:True:1")]
     [InlineData(false, "complete:False:0")]
-    public void Social_init_calls_back_on_the_main_thread(bool succeeds, string expected)
+    public void SocialInitCallsBackOnTheMainThread(bool succeeds, string expected)
     {
         using var rig = new Rig();
         var social = rig.Services.Social;
@@ -102,7 +102,7 @@ public sealed class DeviceServicesTests
     }
 
     [Fact]
-    public void Attribution_never_writes_its_key_in_the_clear()
+    public void AttributionNeverWritesItsKeyInTheClear()
     {
         const string key = "ABCDEFGHIJKLMNOPQRSTUVWXYZ012345";
         using var rig = new Rig();
@@ -117,7 +117,7 @@ public sealed class DeviceServicesTests
     }
 
     [Fact]
-    public void Services_are_found_from_the_runtime_and_refused_or_null_when_absent()
+    public void ServicesAreFoundFromTheRuntimeAndRefusedOrNullWhenAbsent()
     {
         using var rig = new Rig();
         Assert.Same(rig.Services, PlatformServices.Of(rig.Host.Runtime));

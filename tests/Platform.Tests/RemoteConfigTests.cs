@@ -8,7 +8,7 @@ public sealed class RemoteConfigTests
     private static readonly Dictionary<string, object> Defaults = new() { ["ad_banner"] = "built-in", ["ad_inter"] = "built-in inter" };
 
     [Fact]
-    public void Fetched_values_show_only_after_activation_and_continuations_run_on_the_main_thread()
+    public void FetchedValuesShowOnlyAfterActivationAndContinuationsRunOnTheMainThread()
     {
         using var rig = new Rig((PlatformServices.RemoteConfigFile, """{ "values": { "ad_banner": { "default": "a1" }, "plain": "text" } }"""));
         RemoteConfigService config = rig.Services.RemoteConfig;
@@ -39,7 +39,7 @@ public sealed class RemoteConfigTests
     [InlineData("""{ "fetch": "Cancelled" }""", TaskStatus.Canceled, FetchFailureReason.Error)]
     [InlineData("""{ "values": { "ad_banner": "remote" """, TaskStatus.Faulted, FetchFailureReason.Error)]
     [InlineData("""{ "fetch": "Sometimes" }""", TaskStatus.Faulted, FetchFailureReason.Error)]
-    public void Failed_fetches_end_as_the_file_says_and_keep_the_defaults(string file, TaskStatus status, FetchFailureReason reason)
+    public void FailedFetchesEndAsTheFileSaysAndKeepTheDefaults(string file, TaskStatus status, FetchFailureReason reason)
     {
         using var rig = new Rig((PlatformServices.RemoteConfigFile, file));
         RemoteConfigService config = rig.Services.RemoteConfig;
@@ -57,7 +57,7 @@ public sealed class RemoteConfigTests
     }
 
     [Fact]
-    public async Task Dependency_switch_and_the_event_log()
+    public async Task DependencySwitchAndTheEventLog()
     {
         using var rig = new Rig((PlatformServices.RemoteConfigFile, """{ "dependencyStatus": "UnavailableMissing" }"""));
         Task<DependencyStatus> check = rig.Services.RemoteConfig.CheckAndFixDependenciesAsync();
@@ -69,7 +69,7 @@ public sealed class RemoteConfigTests
     }
 
     [Fact]
-    public void Missing_file_fetches_nothing_and_succeeds()
+    public void MissingFileFetchesNothingAndSucceeds()
     {
         using var rig = new Rig();
         Task fetch = rig.Services.RemoteConfig.FetchAsync(TimeSpan.Zero, TestContext.Current.CancellationToken);

@@ -28,9 +28,5 @@ internal sealed class Rig : IDisposable
 
     public string PathOf(string file) => Path.Combine(Host.DataFolder, file);
 
-    public void Dispose()
-    {
-        Host.Dispose();
-        Directory.Delete(Host.DataFolder, recursive: true);
-    }
+    public void Dispose() => Host.Dispose();
 }

@@ -8,18 +8,22 @@ public sealed class HeadlessHost : IDisposable
 {
     private readonly bool _rethrow;
 
+    // A folder the host made is its own to remove; one it was given belongs to the caller.
+    private readonly bool _madeFolder;
+
     /// <summary>The start of a temporary data folder's name when the host is not told another.</summary>
     public const string DefaultTempFolderPrefix = "headless-run-";
 
     /// <summary>
     /// Creates a runtime on <paramref name="dataFolder"/> (when null, a fresh temporary folder whose name starts with
-    /// <paramref name="tempFolderPrefix"/>); with <paramref name="rethrowHookExceptions"/> a hook's exception leaves the
+    /// <paramref name="tempFolderPrefix"/>, removed on <see cref="Dispose"/>); with <paramref name="rethrowHookExceptions"/> a hook's exception leaves the
     /// frame, and a frame that stopped the run (a content error) throws once it ends, so tests fail loudly.
     /// </summary>
     public HeadlessHost(string? dataFolder = null, bool rethrowHookExceptions = true, string tempFolderPrefix = DefaultTempFolderPrefix)
     {
         // Images still load through raylib headless; keep its chatter to warnings, as the window does.
         Raylib_cs.Raylib.SetTraceLogLevel(Raylib_cs.TraceLogLevel.Warning);
+        _madeFolder = dataFolder == null;
         DataFolder = dataFolder ?? Directory.CreateTempSubdirectory(tempFolderPrefix).FullName;
         Runtime = new Runtime(DataFolder, StandardSystems.Create());
         _rethrow = rethrowHookExceptions;
@@ -88,6 +92,10 @@ public sealed class HeadlessHost : IDisposable
             throw new InvalidOperationException($"The run stopped during a headless frame: {Runtime.StopReason.Message}", Runtime.StopReason);
     }
 
-    /// <summary>Shuts the runtime down.</summary>
-    public void Dispose() => Runtime.Dispose();
+    /// <summary>Shuts the runtime down and removes the data folder if the host made it.</summary>
+    public void Dispose()
+    {
+        Runtime.Dispose();
+        if (_madeFolder && Directory.Exists(DataFolder)) Directory.Delete(DataFolder, recursive: true);
+    }
 }

@@ -1,6 +1,7 @@
 using Engine.Content;
 using Engine.Core;
 using Engine.Hosting;
+using TestSupport;
 using Xunit;
 
 namespace Engine.Tests.Content;
@@ -47,7 +48,8 @@ public sealed class PreferenceSaveTests
     [Fact]
     public void PauseAndShutdownWriteAtOnce()
     {
-        var host = new HeadlessHost();
+        using var folder = new TempFolder("preference-save-"); // read after the host is gone
+        var host = new HeadlessHost(folder.Path);
         PreferenceStore store = host.Runtime.Preferences;
         Preferences.SetInt("Coins", 5);
         host.Runtime.NotifyAppPause(true);

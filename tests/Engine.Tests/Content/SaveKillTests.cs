@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Engine.Content;
+using TestSupport;
 using Xunit;
 
 namespace Engine.Tests.Content;
@@ -9,7 +10,8 @@ public sealed class SaveKillTests
     [Fact]
     public void KillingTheProcessMidSaveNeverLosesTheLastGoodProfile()
     {
-        string folder = Directory.CreateTempSubdirectory("car-park-kill-").FullName;
+        using var scratch = new TempFolder("car-park-kill-");
+        string folder = scratch.Path;
         var random = new Random(20261227);
         int lastAcknowledged = 0;
         for (int round = 0; round < 12; round++)
@@ -39,11 +41,8 @@ public sealed class SaveKillTests
 
     private static Process StartSaveLoop(string folder)
     {
-        var start = new ProcessStartInfo("dotnet")
-        {
-            ArgumentList = { Path.Combine(AppContext.BaseDirectory, "SaveLoop.dll"), folder },
-            RedirectStandardOutput = true,
-        };
+        ProcessStartInfo start = ChildProcess.Dotnet(Path.Combine(AppContext.BaseDirectory, "SaveLoop.dll"), [folder]);
+        start.RedirectStandardOutput = true;
         return Process.Start(start)!;
     }
 }

@@ -3,6 +3,7 @@ using Engine.Core;
 using Engine.Hosting;
 using Engine.UI;
 using Raylib_cs;
+using TestSupport;
 using Xunit;
 
 namespace Engine.Tests.Hosting;
@@ -20,8 +21,7 @@ public sealed class FirstPictureTests
     [Fact]
     public void TheWindowShowsTheScenesAsBuiltBeforeTheFirstFrameRunsAHook()
     {
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
-            Assert.Skip("No display: run under xvfb-run to include the first picture test.");
+        Display.Require("the first picture test");
         Log.ToStandardError = false;
         string folder = Directory.CreateTempSubdirectory("car-park-first-").FullName;
         string shot = Path.Combine(folder, "first.png");

@@ -14,7 +14,7 @@ public sealed class FrameCapDetectorTests
     [InlineData(144, 1f / 800f, 144)]
     [InlineData(0, 1f / 60f, 0)] // an unknown refresh rate counts as 60
     [InlineData(0, 1f / 160f, 60)]
-    public void Caps_at_the_refresh_rate_only_when_frames_come_faster(int refreshRate, float frameSeconds, int expectedCap)
+    public void CapsAtTheRefreshRateOnlyWhenFramesComeFaster(int refreshRate, float frameSeconds, int expectedCap)
     {
         var detector = new FrameCapDetector(refreshRate);
         int decisions = 0;
@@ -27,7 +27,7 @@ public sealed class FrameCapDetectorTests
     }
 
     [Fact]
-    public void Frames_that_turn_fast_later_are_still_caught()
+    public void FramesThatTurnFastLaterAreStillCaught()
     {
         var detector = new FrameCapDetector(60);
         for (int i = 0; i < 300; i++) Assert.False(detector.Observe(Jittered(1f / 60f, i)));

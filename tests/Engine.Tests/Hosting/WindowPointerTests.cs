@@ -28,7 +28,7 @@ public sealed class WindowPointerTests : IDisposable
     private static PointerEvent Move(Vector2 at) => new(PointerAction.Move, at);
 
     [Fact]
-    public void Every_button_change_of_a_frame_becomes_an_event_in_order_where_the_pointer_is()
+    public void EveryButtonChangeOfAFrameBecomesAnEventInOrderWhereThePointerIs()
     {
         Assert.Equal([Move(A)], Frame(A, true));
         // Two quick clicks between two frames.
@@ -40,7 +40,7 @@ public sealed class WindowPointerTests : IDisposable
     }
 
     [Fact]
-    public void Presses_are_refused_when_not_allowed_but_a_taken_press_is_always_released()
+    public void PressesAreRefusedWhenNotAllowedButATakenPressIsAlwaysReleased()
     {
         Assert.Equal([Move(A)], Frame(A, false, true, false));
         Assert.Equal([Down(A)], Frame(A, true, true));
@@ -49,7 +49,7 @@ public sealed class WindowPointerTests : IDisposable
     }
 
     [Fact]
-    public void A_click_between_two_frames_clicks_the_button_under_the_pointer()
+    public void AClickBetweenTwoFramesClicksTheButtonUnderThePointer()
     {
         Canvas canvas = Ui.Canvas("Canvas");
         int clicks = 0;

@@ -1,6 +1,7 @@
 using System.ComponentModel;
 using System.Diagnostics;
 using Engine.Hosting;
+using TestSupport;
 using Xunit;
 
 namespace Engine.Tests.Hosting;
@@ -8,10 +9,9 @@ namespace Engine.Tests.Hosting;
 public sealed class XInputButtonsTests
 {
     [Fact]
-    public void A_click_shorter_than_a_frame_arrives_as_a_press_then_a_release()
+    public void AClickShorterThanAFrameArrivesAsAPressThenARelease()
     {
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
-            Assert.Skip("No display: run under xvfb-run to include the raw button test.");
+        Display.Require("the raw button test");
         using XInputButtons? buttons = XInputButtons.Open(out string whyNot);
         if (buttons == null) Assert.Skip($"No raw button events here: {whyNot}.");
         var states = new List<bool>();
@@ -37,9 +37,8 @@ public sealed class XInputButtonsTests
     {
         try
         {
-            using Process p = Process.Start(new ProcessStartInfo("xdotool", arguments) { RedirectStandardError = true })!;
-            p.WaitForExit();
-            Assert.True(p.ExitCode == 0, p.StandardError.ReadToEnd());
+            (int exitCode, _, string errors) = ChildProcess.Run(new ProcessStartInfo("xdotool", arguments), TimeSpan.FromSeconds(30));
+            Assert.True(exitCode == 0, errors);
             return true;
         }
         catch (Win32Exception)

@@ -3,6 +3,7 @@ using Engine.Hosting;
 using Engine.Rendering;
 using Engine.UI;
 using Raylib_cs;
+using TestSupport;
 using Xunit;
 
 namespace Engine.Tests.Rendering;
@@ -19,10 +20,10 @@ public sealed class CanvasCameraTests
     [InlineData("disabled", 51, 204, 102)] // its camera draws nothing, so neither does it wait for one
     public void ACanvasDrawnWithACameraIsCoveredByACameraOfGreaterDepthThatClears(string bound, int r, int g, int b)
     {
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
-            Assert.Skip("No display: run under xvfb-run to include the drawing tests.");
+        Display.Require("the drawing tests");
         Log.ToStandardError = false;
-        string folder = Directory.CreateTempSubdirectory("car-park-canvas-camera-").FullName;
+        using var scratch = new TempFolder("canvas-camera-");
+        string folder = scratch.Path;
         string shot = Path.Combine(folder, "frame.png");
         using (var host = new WindowHost("Canvas camera", folder))
         {
@@ -44,7 +45,6 @@ public sealed class CanvasCameraTests
         finally
         {
             Raylib.UnloadImage(image);
-            Directory.Delete(folder, recursive: true);
         }
     }
 

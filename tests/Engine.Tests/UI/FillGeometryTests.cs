@@ -21,7 +21,7 @@ public sealed class FillGeometryTests
     [InlineData(FillMethod.Radial360, 2, 1f, 10000f, -50f, -50f, 50f, 50f)]
     [InlineData(FillMethod.Radial90, 0, 0.5f, 5000f, -50f, -50f, 50f, 50f)]
     [InlineData(FillMethod.Radial180, 0, 0.5f, 5000f, -50f, -50f, 0f, 50f)]
-    public void Fills_cover_the_expected_part(FillMethod method, int origin, float amount, float area, float minX, float minY, float maxX, float maxY)
+    public void FillsCoverTheExpectedPart(FillMethod method, int origin, float amount, float area, float minX, float minY, float maxX, float maxY)
     {
         var tris = new List<Vector2>();
         FillGeometry.Build(Box, method, origin, amount, clockwise: true, tris);
@@ -34,7 +34,7 @@ public sealed class FillGeometryTests
     }
 
     [Fact]
-    public void Radial_direction_decides_which_side_fills_first()
+    public void RadialDirectionDecidesWhichSideFillsFirst()
     {
         var clockwise = new List<Vector2>();
         var counter = new List<Vector2>();

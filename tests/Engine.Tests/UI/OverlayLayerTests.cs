@@ -27,7 +27,7 @@ public sealed class OverlayLayerTests : IDisposable
     private Vector2 Centre => _host.Runtime.ScreenSize / 2f;
 
     [Fact]
-    public void A_shown_panel_swallows_input_and_its_own_button_works()
+    public void AShownPanelSwallowsInputAndItsOwnButtonWorks()
     {
         RectTransform panel = _overlay.ShowPanel("Ad", Color.Black);
         bool closed = false;
@@ -49,7 +49,7 @@ public sealed class OverlayLayerTests : IDisposable
     }
 
     [Fact]
-    public void A_panel_opening_mid_drag_ends_the_press_below_without_a_click()
+    public void APanelOpeningMidDragEndsThePressBelowWithoutAClick()
     {
         _host.PointerDown(Centre);
         _host.PointerMove(Centre + new Vector2(50f, 0f));
@@ -62,7 +62,7 @@ public sealed class OverlayLayerTests : IDisposable
     }
 
     [Fact]
-    public void A_toast_shows_for_its_time_and_never_takes_input()
+    public void AToastShowsForItsTimeAndNeverTakesInput()
     {
         _overlay.ShowToast("Saved", seconds: 1f);
         _host.Click(Centre);

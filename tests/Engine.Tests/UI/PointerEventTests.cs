@@ -25,7 +25,7 @@ public sealed class PointerEventTests : IDisposable
     private static Vector2 Centre(Component c) => c.GetComponent<RectTransform>()!.ScreenRect().Center;
 
     [Fact]
-    public void The_topmost_target_is_hit_by_sibling_order_and_canvas_sort_order()
+    public void TheTopmostTargetIsHitBySiblingOrderAndCanvasSortOrder()
     {
         Image below = Box(_canvas.Transform, "Below", Vector2.Zero, new Vector2(400f, 400f));
         Box(_canvas.Transform, "Above", new Vector2(100f, 0f), new Vector2(400f, 400f));
@@ -47,7 +47,7 @@ public sealed class PointerEventTests : IDisposable
     }
 
     [Fact]
-    public void Events_bubble_to_the_nearest_object_with_a_handler()
+    public void EventsBubbleToTheNearestObjectWithAHandler()
     {
         Image panel = Box(_canvas.Transform, "Panel", Vector2.Zero, new Vector2(600f, 600f));
         Image plain = Box(panel.Transform, "Plain", Vector2.Zero, new Vector2(200f, 200f), record: false);
@@ -59,7 +59,7 @@ public sealed class PointerEventTests : IDisposable
     }
 
     [Fact]
-    public void Drag_and_up_go_to_the_pressed_target_and_a_drag_cancels_the_click()
+    public void DragAndUpGoToThePressedTargetAndADragCancelsTheClick()
     {
         Image pad = Box(_canvas.Transform, "Pad", new Vector2(-200f, 0f), new Vector2(300f, 300f));
         Image other = Box(_canvas.Transform, "Other", new Vector2(200f, 0f), new Vector2(300f, 300f));
@@ -80,7 +80,7 @@ public sealed class PointerEventTests : IDisposable
     }
 
     [Fact]
-    public void A_click_needs_the_release_on_the_pressed_object()
+    public void AClickNeedsTheReleaseOnThePressedObject()
     {
         Image a = Box(_canvas.Transform, "A", new Vector2(-200f, 0f), new Vector2(300f, 300f));
         Image b = Box(_canvas.Transform, "B", new Vector2(200f, 0f), new Vector2(300f, 300f));
@@ -109,7 +109,7 @@ public sealed class PointerEventTests : IDisposable
     }
 
     [Fact]
-    public void Masks_block_what_lies_beneath_unless_a_group_lets_the_pointer_through()
+    public void MasksBlockWhatLiesBeneathUnlessAGroupLetsThePointerThrough()
     {
         Image under = Box(_canvas.Transform, "Under", Vector2.Zero, new Vector2(300f, 300f));
         Image mask = Ui.Image(_canvas.Transform, "Mask", Color.Clear);
@@ -130,7 +130,7 @@ public sealed class PointerEventTests : IDisposable
     }
 
     [Fact]
-    public void Buttons_ignore_clicks_while_they_or_a_group_above_are_not_interactable()
+    public void ButtonsIgnoreClicksWhileTheyOrAGroupAboveAreNotInteractable()
     {
         RectTransform group = Ui.Panel(_canvas.Transform, "Group");
         int clicks = 0;
@@ -154,7 +154,7 @@ public sealed class PointerEventTests : IDisposable
     }
 
     [Fact]
-    public void A_mask_confines_the_hits_of_its_subtree_to_its_rect_and_nested_masks_to_their_overlap()
+    public void AMaskConfinesTheHitsOfItsSubtreeToItsRectAndNestedMasksToTheirOverlap()
     {
         Box(_canvas.Transform, "Under", Vector2.Zero, new Vector2(1000f, 1000f), record: false);
         RectTransform viewport = new SceneObject("Viewport", _canvas.Transform).AddComponent<RectTransform>()
@@ -182,7 +182,7 @@ public sealed class PointerEventTests : IDisposable
     }
 
     [Fact]
-    public void Handlers_reading_the_pointer_see_their_own_event_not_the_frames_last()
+    public void HandlersReadingThePointerSeeTheirOwnEventNotTheFramesLast()
     {
         Image a = Box(_canvas.Transform, "A", new Vector2(-200f, 0f), new Vector2(300f, 300f), record: false);
         Image b = Box(_canvas.Transform, "B", new Vector2(200f, 0f), new Vector2(300f, 300f), record: false);

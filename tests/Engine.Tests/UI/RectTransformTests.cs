@@ -21,7 +21,7 @@ public sealed class RectTransformTests : IDisposable
     [InlineData(0f, 0f, 1f, 1f, 0.5f, 0.5f, 0f, 0f, -40f, -100f, -520f, -910f, 1040f, 1820f)]
     [InlineData(0f, 0f, 1f, 0f, 0.5f, 0f, 0f, 100f, 0f, 80f, -540f, -860f, 1080f, 80f)]
     [InlineData(0.25f, 0.5f, 0.75f, 0.5f, 0.5f, 0.5f, 30f, 0f, 0f, 60f, -240f, -30f, 540f, 60f)]
-    public void Anchors_and_pivot_place_the_rect_in_its_parent(float aMinX, float aMinY, float aMaxX, float aMaxY, float pivotX, float pivotY,
+    public void AnchorsAndPivotPlaceTheRectInItsParent(float aMinX, float aMinY, float aMaxX, float aMaxY, float pivotX, float pivotY,
         float posX, float posY, float sizeX, float sizeY, float x, float y, float w, float h)
     {
         RectTransform rt = new SceneObject("Box", _canvas.Transform).AddComponent<RectTransform>();
@@ -35,7 +35,7 @@ public sealed class RectTransformTests : IDisposable
     }
 
     [Fact]
-    public void Offsets_move_the_corners_and_resizing_a_parent_keeps_the_children_anchored()
+    public void OffsetsMoveTheCornersAndResizingAParentKeepsTheChildrenAnchored()
     {
         RectTransform panel = Ui.Panel(_canvas.Transform, "Panel");
         panel.OffsetMin = new Vector2(40f, 100f);
@@ -52,7 +52,7 @@ public sealed class RectTransformTests : IDisposable
     }
 
     [Fact]
-    public void Local_position_scale_and_rotation_of_the_transform_apply_about_the_pivot()
+    public void LocalPositionScaleAndRotationOfTheTransformApplyAboutThePivot()
     {
         RectTransform rt = new SceneObject("Box", _canvas.Transform).AddComponent<RectTransform>()
             .Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(200f, 100f));
@@ -73,7 +73,7 @@ public sealed class RectTransformTests : IDisposable
     [InlineData(1080f, 1920f, 0f, 0f, 1080f, 1920f)]
     [InlineData(900f, 600f, 281.25f, 0f, 337.5f, 600f)]
     [InlineData(600f, 1600f, 0f, 266.6667f, 600f, 1066.6667f)]
-    public void The_reference_area_fits_the_window_whole_and_centred(float sw, float sh, float x, float y, float w, float h)
+    public void TheReferenceAreaFitsTheWindowWholeAndCentred(float sw, float sh, float x, float y, float w, float h)
     {
         _host.Runtime.ScreenSize = new Vector2(sw, sh);
         RectTransform full = Ui.Panel(_canvas.Transform, "Full");

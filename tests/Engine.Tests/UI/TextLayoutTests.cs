@@ -9,7 +9,7 @@ public sealed class TextLayoutTests
     private static float Measure(string line, float size) => line.Length * size * 0.5f;
 
     [Fact]
-    public void Lines_wrap_at_spaces_and_keep_newlines_and_long_words()
+    public void LinesWrapAtSpacesAndKeepNewlinesAndLongWords()
     {
         Assert.Equal(["one two", "three", "unbreakableword", "end"],
             TextLayout.Lines("one two three unbreakableword\nend", 10f, 40f, wrap: true, Measure));
@@ -17,7 +17,7 @@ public sealed class TextLayoutTests
     }
 
     [Fact]
-    public void Best_fit_shrinks_until_the_text_fits_and_stops_at_the_minimum()
+    public void BestFitShrinksUntilTheTextFitsAndStopsAtTheMinimum()
     {
         (float size, List<string> lines) = TextLayout.Fit("abcdefghij", 40f, 10f, wrap: false, bestFit: true, 100f, 100f, Measure);
         Assert.Equal(20f, size);

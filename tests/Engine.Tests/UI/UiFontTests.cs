@@ -1,5 +1,6 @@
 using Engine.UI;
 using Raylib_cs;
+using TestSupport;
 using Xunit;
 
 namespace Engine.Tests.UI;
@@ -9,8 +10,7 @@ public sealed class UiFontTests
     [Fact]
     public void TheGlyphsRasterisedAheadMakeTheFontRaylibsOwnLoaderMakes()
     {
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
-            Assert.Skip("No display: run under xvfb-run to include the font test.");
+        Display.Require("the font test");
         if (!File.Exists(UiFont.StandardPath)) Assert.Skip($"{UiFont.StandardPath} is not installed.");
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.HiddenWindow);

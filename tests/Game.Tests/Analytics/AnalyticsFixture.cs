@@ -11,13 +11,11 @@ namespace Game.Tests.Analytics;
 /// </summary>
 internal sealed class AnalyticsFixture : IDisposable
 {
-    private readonly bool _ownsFolder;
     private readonly List<string> _log = new();
 
     public AnalyticsFixture(string? dataFolder = null, string? remoteValues = null, bool installPlatform = true)
     {
         Log.ToStandardError = false;
-        _ownsFolder = dataFolder == null;
         Host = new HeadlessHost(dataFolder) { FrameTime = 0.125f };
         if (remoteValues != null) File.WriteAllText(Path.Combine(Host.DataFolder, PlatformServices.AnalyticsRemoteFile), remoteValues);
         Services = installPlatform ? PlatformServices.Install(Host.Runtime, Events) : null!;
@@ -53,7 +51,6 @@ internal sealed class AnalyticsFixture : IDisposable
         Log.Written -= Keep;
         CarParkPuzzle.ClassWideState.Reset();
         Host.Dispose();
-        if (_ownsFolder) Directory.Delete(Host.DataFolder, recursive: true);
     }
 
     private void Keep(LogLevel level, string line)

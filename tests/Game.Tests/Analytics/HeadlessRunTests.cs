@@ -1,5 +1,6 @@
-using System.Diagnostics;
 using System.Text.Json;
+using Game.Tests.Faults;
+using TestSupport;
 using Xunit;
 
 namespace Game.Tests.Analytics;
@@ -9,31 +10,18 @@ public sealed class HeadlessRunTests
     [Fact]
     public void AHeadlessRunOfTheGameWritesTheStartUpEventsToTheEventFile()
     {
-        string folder = Directory.CreateTempSubdirectory("car-park-run-").FullName;
-        try
-        {
-            var start = new ProcessStartInfo("dotnet")
-            {
-                ArgumentList = { Path.Combine(AppContext.BaseDirectory, "CarParkPuzzle.dll"), "--headless", "--frames", "30", "--data-dir", folder },
-                RedirectStandardError = true,
-            };
-            using Process game = Process.Start(start)!;
-            string errors = game.StandardError.ReadToEnd();
-            Assert.True(game.WaitForExit(60_000), "the game did not quit after 30 frames");
-            Assert.True(game.ExitCode == 0, $"exit code {game.ExitCode}: {errors}");
+        using var folder = new TempFolder("car-park-run-");
 
-            string[] calls = File.ReadAllLines(Path.Combine(folder, "analytics.jsonl"))
-                .Select(line => JsonDocument.Parse(line).RootElement)
-                .Select(e => $"{e.GetProperty("sdk").GetString()} {e.GetProperty("kind").GetString()} {e.GetProperty("name").GetString()}".TrimEnd())
-                .ToArray();
-            Assert.Equal("analytics init", calls[0]);
-            Assert.Contains("analytics design tenjin:connect_old", calls);
-            Assert.Contains("attribution connect", calls);
-            Assert.Contains("social tracking", calls);
-        }
-        finally
-        {
-            Directory.Delete(folder, recursive: true);
-        }
+        GameProcess game = GameProcess.Run(["--headless", "--frames", "30", "--data-dir", folder.Path]);
+
+        Assert.True(game.ExitCode == 0, $"exit code {game.ExitCode}: {game.Err}");
+        string[] calls = File.ReadAllLines(Path.Combine(folder.Path, "analytics.jsonl"))
+            .Select(line => JsonDocument.Parse(line).RootElement)
+            .Select(e => $"{e.GetProperty("sdk").GetString()} {e.GetProperty("kind").GetString()} {e.GetProperty("name").GetString()}".TrimEnd())
+            .ToArray();
+        Assert.Equal("analytics init", calls[0]);
+        Assert.Contains("analytics design tenjin:connect_old", calls);
+        Assert.Contains("attribution connect", calls);
+        Assert.Contains("social tracking", calls);
     }
 }

@@ -1,5 +1,6 @@
 using Engine.Content;
 using Engine.Hosting;
+using TestSupport;
 
 namespace Game.Tests.Data;
 
@@ -7,11 +8,11 @@ namespace Game.Tests.Data;
 internal sealed class CatalogueFixture : IDisposable
 {
     private readonly string _savedRoot = AssetPaths.Root;
+    private readonly TempFolder _assets = new("car-park-assets-");
 
     public CatalogueFixture()
     {
         Host = new HeadlessHost(tempFolderPrefix: UI.GameRun.TempFolderPrefix);
-        Assets = Directory.CreateTempSubdirectory("car-park-assets-").FullName;
         Directory.CreateDirectory(Path.Combine(Assets, "Table"));
         AssetPaths.Root = Assets;
         CarParkPuzzle.ClassWideState.Reset();
@@ -19,7 +20,7 @@ internal sealed class CatalogueFixture : IDisposable
 
     public HeadlessHost Host { get; }
 
-    public string Assets { get; }
+    public string Assets => _assets.Path;
 
     public CatalogueFixture WithSkins(params int[] ids) => WithFile("Table/skin.0.json",
         "[" + string.Join(",", ids.Select(id => $$"""{"SkinId": {{id}}, "Prefab": "Car_{{id}}", "Path": "", "Icon": "icon_{{id}}", "Invaild": false, "IsUnlock": false}""")) + "]");
@@ -35,5 +36,6 @@ internal sealed class CatalogueFixture : IDisposable
         AssetPaths.Root = _savedRoot;
         CarParkPuzzle.ClassWideState.Reset();
         Host.Dispose();
+        _assets.Dispose();
     }
 }

@@ -4,6 +4,7 @@ using Engine.Core;
 using Engine.Hosting;
 using Platform;
 using Platform.Analytics;
+using TestSupport;
 
 namespace Game.Tests.Device;
 
@@ -12,12 +13,12 @@ internal sealed class DeviceFixture : IDisposable
 {
     private readonly string _savedRoot = AssetPaths.Root;
     private readonly List<string> _log = new();
+    private readonly TempFolder _assets = new("car-park-device-");
 
     /// <summary>Starts a run on <paramref name="dataFolder"/> (a fresh one when null), with or without the platform stand-ins.</summary>
     public DeviceFixture(bool platform = true, string? dataFolder = null)
     {
         Host = new HeadlessHost(dataFolder);
-        Assets = Directory.CreateTempSubdirectory("car-park-device-").FullName;
         Directory.CreateDirectory(Path.Combine(Assets, "AudioClip"));
         AssetPaths.Root = Assets;
         CarParkPuzzle.ClassWideState.Reset();
@@ -28,7 +29,7 @@ internal sealed class DeviceFixture : IDisposable
 
     public HeadlessHost Host { get; }
 
-    public string Assets { get; }
+    public string Assets => _assets.Path;
 
     public MemoryEventSink Events { get; } = new();
 
@@ -58,6 +59,7 @@ internal sealed class DeviceFixture : IDisposable
         AssetPaths.Root = _savedRoot;
         CarParkPuzzle.ClassWideState.Reset();
         Host.Dispose();
+        _assets.Dispose();
     }
 
     private void Collect(LogLevel level, string message)

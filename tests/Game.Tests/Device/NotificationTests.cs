@@ -2,6 +2,7 @@ using System.Globalization;
 using Engine.Content;
 using Engine.Core;
 using Platform.Notifications;
+using TestSupport;
 using Xunit;
 
 namespace Game.Tests.Device;
@@ -53,10 +54,10 @@ public sealed class NotificationTests
     [Fact]
     public void ALaunchCancelsWhatWasPendingAndSchedulesOneReminderOnTheChannel()
     {
-        string folder = Directory.CreateTempSubdirectory("car-park-launches-").FullName;
-        using (var first = new DeviceFixture(dataFolder: folder)) LaunchAt(first, Launch);
+        using var folder = new TempFolder("car-park-launches-");
+        using (var first = new DeviceFixture(dataFolder: folder.Path)) LaunchAt(first, Launch);
 
-        using var fx = new DeviceFixture(dataFolder: folder);
+        using var fx = new DeviceFixture(dataFolder: folder.Path);
         LaunchAt(fx, Launch.AddHours(4));
 
         LocalNotifications notifications = fx.Platform!.Notifications;

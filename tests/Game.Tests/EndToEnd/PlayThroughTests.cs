@@ -1,3 +1,5 @@
+using Engine.Content;
+using Engine.Core;
 using Platform.Ads;
 using Xunit;
 
@@ -80,17 +82,46 @@ public sealed class PlayThroughTests
         Assert.Single(log, e => e.StartsWith("Show:Interstitial", StringComparison.Ordinal));
     }
 
-    [Fact]
-    public void ALevelPastTheStageTableEndsInTheSuccessPopupAndItsGaugeNotInTheCoinReward()
+    public static TheoryData<int, int, string, string> WonLevels => new()
     {
-        // Levels past the table take its last row, which must be an ordinary one for the gauge to fill again.
-        using var game = new Journey(level: 60, prepare: host => Journey.WriteProfile(host, ("Points", 80)));
+        // the level, the gauge's points before it, the gauge once it is won, what the success popup leads to
+        { 1, 0, "34", "the next level" },
+        // Levels past the stage table take its last row, which must be an ordinary one for the gauge to fill again.
+        { 60, 80, "100", "the parking reward" },
+    };
+
+    [Theory]
+    [MemberData(nameof(WonLevels))]
+    public void AWonLevelEndsInTheSuccessPopupWithItsGaugeAndLeadsOn(int level, int points, string gauge, string leadsTo)
+    {
+        using var game = new Journey(level, prepare: host => Journey.WriteProfile(host, ("Points", points)));
+        Assert.Null(Scenes.Find(CarParkPuzzle.GameStartup.BootScene));
+        Assert.Equal($"LEVEL {level}", game.Run.Screen.LevelText!.Value);
+        Assert.False(game.Run.Ui.MainScreen!.SceneObject.ActiveSelf);
+        game.Tap(game.Run.Find("GameScreen/SafeArea/Pause"));
+        game.Tap(game.Run.Find("Popup/PausedScreen"));
+        Assert.Equal(1f, Time.TimeScale);
+
         game.WinLevel();
         SuccScreen popup = game.Success();
         Assert.True(Journey.Closed("CoinReward"));
-        Assert.Equal("Level 60 Passed!", popup.LevelText!.Value);
-        Assert.Equal("100", popup.PrkingRewardProgress!.Value);
-        game.SideScreen<ParkingScreen>("Parking");
-        Assert.Equal(61, game.User.LevelNum);
+        Assert.Equal($"Level {level} Passed!", popup.LevelText!.Value);
+        Assert.Equal(gauge, popup.PrkingRewardProgress!.Value);
+        Assert.Equal(level + 1, game.User.LevelNum);
+        if (leadsTo == "the parking reward")
+        {
+            game.SideScreen<ParkingScreen>("Parking");
+            return;
+        }
+
+        game.Tap(popup.BtnNextLevel!);
+        Assert.Null(game.Network.Showing);
+        game.AwaitLevel(level + 1);
+        Assert.Equal($"Level_{level + 1}", game.Play.Level!.Name);
+        Assert.Equal($"LEVEL {level + 1}", game.Run.Screen.LevelText.Value);
+        Assert.Equal($"{level + 2}", game.Run.Screen.Progress!.NextLevelNum1!.Value);
+        Assert.Equal(0, game.Run.LivePopups);
+        Assert.True(game.Run.Ui.TouchPad!.SceneObject.ActiveSelf);
+        Assert.Equal(int.Parse(gauge), game.User.Points.Value);
     }
 }

@@ -1,4 +1,5 @@
 using Engine.Content;
+using TestSupport;
 using Xunit;
 
 namespace Game.Tests.EndToEnd;
@@ -8,11 +9,11 @@ public sealed class RestartTests
     [Fact]
     public void ABoughtSkinAndAWonStyleAreWornByTheNextLevelAndByTheNextLaunch()
     {
-        string folder;
+        using var data = new TempFolder("car-park-restart-"); // the next launch finds what the first left
+        string folder = data.Path;
         int skin, coins;
-        using (var game = new Journey(level: null, prepare: host => Journey.WriteProfile(host, ("LevelNum", 3), ("Coins", 150), ("Points", 68))))
+        using (var game = new Journey(level: null, dataFolder: folder, prepare: host => Journey.WriteProfile(host, ("LevelNum", 3), ("Coins", 150), ("Points", 68))))
         {
-            folder = game.Host.DataFolder;
             Assert.Equal(3, game.Play.CurrentLevel);
 
             // The shop, opened from its button in play: the buy button takes 100 coins and the roulette picks a skin.

@@ -50,7 +50,7 @@ public sealed class BrokenDataFileTests
             Assert.Equal(1, GAWrapper.ParkingPopStartLevel);
 
             // The built-in ad orders and the network's defaults serve videos.
-            Assert.True(game.Host.StepUntil(() => global::Ads.Instance!.IsRewardedVideoReady(AdPlacement.CoinReward), 200), "no video became ready");
+            Assert.True(game.Host.StepUntil(() => Ads.Instance!.IsRewardedVideoReady(AdPlacement.CoinReward), 200), "no video became ready");
 
             game.WinLevel();
             SuccScreen popup = game.Success();

@@ -1,6 +1,7 @@
 using Engine.Content;
 using System.Diagnostics;
 using System.Runtime.Versioning;
+using TestSupport;
 using Xunit;
 
 namespace Game.Tests.Faults;
@@ -33,7 +34,8 @@ public sealed class CommandLineFaultTests
     public void AnUnusableDataFolderIsNamedWithItsCause(string how, string cause)
     {
         if (how == "unwritable" && Environment.IsPrivilegedProcess) Assert.Skip("The superuser writes into read-only folders.");
-        string scratch = Directory.CreateTempSubdirectory("car-park-folders-").FullName;
+        using var scratchFolder = new TempFolder("car-park-folders-");
+        string scratch = scratchFolder.Path;
         string file = Path.Combine(scratch, "file");
         File.WriteAllText(file, "not a folder");
         string folder = how switch
@@ -97,7 +99,6 @@ public sealed class CommandLineFaultTests
             otherCopy?.Dispose();
             if (how == "immutable") Chattr("-i", folder);
             if (how == "unwritable") File.SetUnixFileMode(folder, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
-            Directory.Delete(scratch, recursive: true);
         }
     }
 
@@ -107,7 +108,7 @@ public sealed class CommandLineFaultTests
         string data = Directory.CreateTempSubdirectory("car-park-data-").FullName;
         try
         {
-            using (GameProcess.Running first = GameProcess.Start(["--headless", "--data-dir", data]))
+            using (ChildProcess.Running first = GameProcess.Start(["--headless", "--data-dir", data]))
             {
                 Assert.True(first.WaitUntil(() => File.Exists(Path.Combine(data, PreferenceStore.FileName))), "the first copy never wrote its profile");
                 GameProcess second = GameProcess.Run(["--headless", "--frames", "2", "--data-dir", data]);
@@ -230,8 +231,8 @@ public sealed class CommandLineFaultTests
     [MemberData(nameof(NoDisplays))]
     public void WithoutADisplayTheWindowedGameSaysSoAndQuits(string? display, string cause)
     {
-        string data = Directory.CreateTempSubdirectory("car-park-data-").FullName;
-        GameProcess run = GameProcess.Run(["--frames", "2", "--data-dir", data],
+        using var data = new TempFolder("car-park-data-");
+        GameProcess run = GameProcess.Run(["--frames", "2", "--data-dir", data.Path],
             new Dictionary<string, string?> { ["DISPLAY"] = display, ["WAYLAND_DISPLAY"] = null });
 
         Assert.Equal(1, run.ExitCode);
@@ -261,9 +262,7 @@ public sealed class CommandLineFaultTests
     {
         try
         {
-            using Process chattr = Process.Start(new ProcessStartInfo("chattr", [flag, path]) { RedirectStandardError = true })!;
-            chattr.WaitForExit();
-            return chattr.ExitCode;
+            return ChildProcess.Run(new ProcessStartInfo("chattr", [flag, path]), TimeSpan.FromSeconds(30)).ExitCode;
         }
         catch (System.ComponentModel.Win32Exception)
         {

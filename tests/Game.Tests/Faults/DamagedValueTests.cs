@@ -106,7 +106,7 @@ public sealed class DamagedValueTests
         Assert.True(log.Warned(file, value), $"no warning names {file} and {value}:\n{string.Join("\n", log.Warnings)}");
         Assert.Empty(log.Errors);
         // What each value used to break: the banner's size, the reminder, the remote configuration's answer.
-        float bannerHeight = global::Ads.BannerHeight;
+        float bannerHeight = Ads.BannerHeight;
         Assert.True(float.IsFinite(bannerHeight) && bannerHeight > 0, $"banner height {bannerHeight}");
         Assert.Single(run.Services.Notifications.Scheduled);
         Assert.NotEqual(FetchStatus.Pending, run.Services.RemoteConfig.Info.LastFetchStatus);

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Runtime.InteropServices;
 using Engine.Content;
+using TestSupport;
 using Xunit;
 
 namespace Game.Tests.Faults;
@@ -31,7 +32,7 @@ public sealed class OutsideQuitTests
         try
         {
             GameProcess run;
-            using (GameProcess.Running game = server == null
+            using (ChildProcess.Running game = server == null
                 ? GameProcess.Start(["--headless", "--data-dir", data])
                 : GameProcess.Start(["--data-dir", data], new Dictionary<string, string?> { ["DISPLAY"] = server.Display, ["WAYLAND_DISPLAY"] = null }))
             {
@@ -39,7 +40,7 @@ public sealed class OutsideQuitTests
                 Assert.True(game.WaitUntil(() => File.Exists(prefs)), "the game never wrote its profile");
                 if (server != null) server.Dispose();
                 else Assert.Equal(0, Kill(game.Id, Signal(how)));
-                run = game.WaitForExit();
+                run = GameProcess.Ended(game);
             }
 
             Assert.True(run.ExitCode == exitCode, $"exit code {run.ExitCode}: {run.Err}");

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using TestSupport;
 using Xunit;
 
 namespace Game.Tests.Faults;
@@ -64,9 +65,7 @@ internal sealed class SmallDisk : IDisposable
 
     private static (int Code, string Said) Run(string program, params string[] args)
     {
-        using Process process = Process.Start(new ProcessStartInfo(program, args) { RedirectStandardError = true })!;
-        string said = process.StandardError.ReadToEnd();
-        process.WaitForExit();
-        return (process.ExitCode, said);
+        (int code, _, string said) = ChildProcess.Run(new ProcessStartInfo(program, args), TimeSpan.FromSeconds(30));
+        return (code, said);
     }
 }

@@ -1,5 +1,6 @@
 using Engine.Content;
 using Engine.Core;
+using TestSupport;
 using Xunit;
 
 namespace Game.Tests.Faults;
@@ -10,8 +11,8 @@ internal sealed record StoppedRun(int ExitCode, string Stop, string LogFile)
     /// <summary>Runs the program headless for up to <paramref name="frames"/> frames on a fresh data folder holding <paramref name="level"/>.</summary>
     public static StoppedRun Headless(int level = 1, int frames = 150)
     {
-        string data = Directory.CreateTempSubdirectory("car-park-data-").FullName;
-        var profile = new PreferenceStore(Path.Combine(data, PreferenceStore.FileName));
+        using var data = new TempFolder("car-park-data-");
+        var profile = new PreferenceStore(Path.Combine(data.Path, PreferenceStore.FileName));
         profile.SetInt("LevelNum", level);
         profile.Save();
         var errors = new List<string>();
@@ -23,13 +24,13 @@ internal sealed record StoppedRun(int ExitCode, string Stop, string LogFile)
         int code;
         try
         {
-            code = CarParkPuzzle.Program.Main(["--headless", "--frames", frames.ToString(), "--data-dir", data]);
+            code = CarParkPuzzle.Program.Main(["--headless", "--frames", frames.ToString(), "--data-dir", data.Path]);
         }
         finally
         {
             Log.Written -= Keep;
         }
         string stop = Assert.Single(errors, e => e.StartsWith("The game stopped", StringComparison.Ordinal));
-        return new StoppedRun(code, stop, File.ReadAllText(Path.Combine(data, "game.log")));
+        return new StoppedRun(code, stop, File.ReadAllText(Path.Combine(data.Path, "game.log")));
     }
 }

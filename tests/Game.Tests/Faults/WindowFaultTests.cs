@@ -3,6 +3,7 @@ using System.Text.RegularExpressions;
 using Engine.Content;
 using Raylib_cs;
 using Game.Tests.Smoke;
+using TestSupport;
 using Xunit;
 
 namespace Game.Tests.Faults;
@@ -31,8 +32,7 @@ public sealed partial class WindowFaultTests
     [MemberData(nameof(Runs))]
     public void TheRunSaysWhatWentWrongAndEndsWithItsCode(string what, int exitCode, string said)
     {
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
-            Assert.Skip("No display: run under xvfb-run to include the window fault tests.");
+        Display.Require("the window fault tests");
         string scratch = Directory.CreateTempSubdirectory("car-park-window-").FullName;
         string shot = Path.Combine(scratch, "shot.png");
         string? game = null;

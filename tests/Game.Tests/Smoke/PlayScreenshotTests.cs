@@ -1,4 +1,5 @@
 using System.Globalization;
+using TestSupport;
 using Xunit;
 
 namespace Game.Tests.Smoke;
@@ -14,7 +15,7 @@ public sealed class PlayScreenshotTests
     public void PlaysEveryScreenInTheWindowAndSavesPictures()
     {
         string? folder = Environment.GetEnvironmentVariable("CAR_PARK_PLAY_SHOTS");
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) || string.IsNullOrEmpty(folder))
+        if (!Display.Present || string.IsNullOrEmpty(folder))
             Assert.Skip("Set CAR_PARK_PLAY_SHOTS to a folder and run under xvfb-run to save play screenshots.");
         string sizes = Environment.GetEnvironmentVariable("CAR_PARK_PLAY_SHOTS_SIZES") is { Length: > 0 } listed ? listed : "540x960,1080x1920";
         (int, int)[] windows = sizes.Split(',', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries)

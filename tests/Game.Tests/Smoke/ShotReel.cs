@@ -6,6 +6,7 @@ using Engine.UI;
 using Game.Tests.Gameplay;
 using Game.Tests.UI;
 using Platform;
+using TestSupport;
 using Xunit;
 
 namespace Game.Tests.Smoke;
@@ -25,6 +26,7 @@ internal sealed class ShotReel : IDisposable
     private readonly (int Width, int Height)[] _sizes;
     private readonly WindowHost _host;
     private readonly Velmora.Game.LevelBundle _shippedLevels;
+    private readonly TempFolder _data = new("car-park-shots-");
 
     public ShotReel(string folder, (int Width, int Height)[] sizes)
     {
@@ -32,7 +34,7 @@ internal sealed class ShotReel : IDisposable
         _sizes = sizes;
         Directory.CreateDirectory(folder);
         CarParkPuzzle.ClassWideState.Reset();
-        string data = Directory.CreateTempSubdirectory("car-park-shots-").FullName;
+        string data = _data.Path;
         File.WriteAllText(Path.Combine(data, PlatformServices.RemoteConfigFile), """{ "delaySeconds": 0 }""");
         // The backdrop behind the banner, and an interstitial on every allowed Next.
         File.WriteAllText(Path.Combine(data, PlatformServices.AnalyticsRemoteFile),
@@ -70,6 +72,7 @@ internal sealed class ShotReel : IDisposable
     {
         _host.Dispose();
         CarParkPuzzle.ClassWideState.Reset();
+        _data.Dispose();
     }
 
     private void Tutorial()

@@ -1,7 +1,7 @@
-using System.Diagnostics;
 using System.Text.Json;
 using System.Text.RegularExpressions;
 using Game.Tests.Faults;
+using TestSupport;
 using Xunit;
 
 namespace Game.Tests.Smoke;
@@ -11,36 +11,27 @@ public sealed class WindowSmokeTests
     [Fact]
     public void GameOpensAWindowAndSavesAPictureThatIsNotBlank()
     {
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
-            Assert.Skip("No display: run under xvfb-run to include the window smoke test.");
+        Display.Require("the window smoke test");
+        using var folder = new TempFolder("car-park-smoke-");
+        string shot = Path.Combine(folder.Path, "shot.png");
 
-        string folder = Directory.CreateTempSubdirectory("car-park-smoke-").FullName;
-        string shot = Path.Combine(folder, "shot.png");
-        var start = new ProcessStartInfo("dotnet")
-        {
-            ArgumentList = { Path.Combine(AppContext.BaseDirectory, "CarParkPuzzle.dll"), "--frames", "30", "--screenshot", shot, "--data-dir", folder },
-            RedirectStandardError = true,
-            RedirectStandardOutput = true,
-        };
-        using Process game = Process.Start(start)!;
-        string errors = game.StandardError.ReadToEnd();
-        Assert.True(game.WaitForExit(60_000), "the game did not quit after 30 frames");
-        Assert.True(game.ExitCode == 0, $"exit code {game.ExitCode}: {errors}");
+        GameProcess game = GameProcess.Run(["--frames", "30", "--screenshot", shot, "--data-dir", folder.Path]);
+
+        Assert.True(game.ExitCode == 0, $"exit code {game.ExitCode}: {game.Err}");
         Screenshot.AssertNotFlat(shot);
     }
 
     [Fact]
     public void MultisamplingFollowsTheRendererTheLastLaunchFoundUnlessTheCommandLineSays()
     {
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
-            Assert.Skip("No display: run under xvfb-run to include the window smoke test.");
-        string folder = Directory.CreateTempSubdirectory("car-park-msaa-").FullName;
-        string[] run = ["--frames", "2", "--data-dir", folder];
+        Display.Require("the window smoke test");
+        using var data = new TempFolder("car-park-msaa-");
+        string[] run = ["--frames", "2", "--data-dir", data.Path];
 
         GameProcess first = GameProcess.Run(run);
         Assert.True(first.ExitCode == 0, first.Err);
         Assert.Contains("; 4x MSAA off until the renderer is known", first.Err);
-        using (JsonDocument remembered = JsonDocument.Parse(File.ReadAllText(Path.Combine(folder, "renderer.json"))))
+        using (JsonDocument remembered = JsonDocument.Parse(File.ReadAllText(Path.Combine(data.Path, "renderer.json"))))
         {
             string renderer = remembered.RootElement.GetProperty("renderer").GetString()!;
             GameProcess second = GameProcess.Run(run);
@@ -49,6 +40,5 @@ public sealed class WindowSmokeTests
 
         GameProcess asked = GameProcess.Run([.. run, "--msaa", "on"]);
         Assert.Contains("; 4x MSAA on as asked.", asked.Err);
-        Directory.Delete(folder, recursive: true);
     }
 }

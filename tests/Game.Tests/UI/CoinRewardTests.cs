@@ -1,4 +1,3 @@
-using Engine.Content;
 using Engine.Core;
 using Engine.UI;
 using Xunit;
@@ -11,14 +10,6 @@ public sealed class CoinRewardTests
     {
         foreach (Item coin in rig.Run.Play.Level!.Coins.Take(eaten)) coin.IsEated = true;
         return rig.OpenScene<CoinReward>(rig.Run.Play.ShowCoinRewardScene, "CoinReward");
-    }
-
-    /// <summary>A reward screen whose video was asked for: nothing is left to press for it, nor a waiting sign.</summary>
-    internal static void AssertOfferTaken(Button get, SceneObject shine, SceneObject loading)
-    {
-        Assert.False(get.SceneObject.ActiveSelf);
-        Assert.False(shine.ActiveSelf);
-        Assert.False(loading.ActiveSelf);
     }
 
     private static CoinUI Counter(CoinReward screen) => screen.TopCanvas!.SceneObject.GetComponentInChildren<CoinUI>()!;
@@ -51,7 +42,7 @@ public sealed class CoinRewardTests
         // The shown video is no longer ready, yet the card shows no waiting sign and no get button for it.
         rig.Network.Ready = false;
         rig.Host.StepSeconds(1f);
-        AssertOfferTaken(screen.BtnGet, screen.BtnShine, screen.Loading);
+        RewardScreenTests.AssertOfferTaken(screen.BtnGet, screen.BtnShine, screen.Loading);
         rig.Answer(true);
         Assert.True(screen.TouchMask!.ActiveSelf);
         Assert.False(screen.BtnNoThank!.ActiveSelf);
@@ -63,64 +54,12 @@ public sealed class CoinRewardTests
         Assert.Equal("45", Counter(screen).CoinNum!.Value); // the counter follows the balance
         Assert.True(screen.IsAlive); // the fly clip has not ended yet
 
-        AssertOfferTaken(screen.BtnGet, screen.BtnShine, screen.Loading);
+        RewardScreenTests.AssertOfferTaken(screen.BtnGet, screen.BtnShine, screen.Loading);
         Assert.False(screen.BtnNoThank.ActiveSelf); // the decline's own delay passed during the fly
         rig.Host.StepSeconds(1f);
         Assert.False(screen.IsAlive);
         Assert.Equal(45, rig.User.Coins.Value);
         Assert.Equal(starts + 1, rig.LevelStarts);
-    }
-
-    [Fact]
-    public void NoVideoKeepsTheGetButtonOffAndTheDeclineComesAfterTwoSeconds()
-    {
-        using var rig = new ScreenRig(videoReady: false);
-        CoinReward screen = Open(rig);
-        rig.Host.StepSeconds(1.9f);
-        Assert.False(screen.BtnNoThank!.ActiveSelf);
-        Assert.False(screen.BtnGet!.Interactable);
-        Assert.True(screen.Loading!.ActiveSelf);
-        rig.Host.StepSeconds(0.2f);
-        Assert.True(screen.BtnNoThank.ActiveSelf);
-
-        int starts = rig.LevelStarts;
-        rig.Run.Tap(screen.BtnNoThank);
-        Assert.False(screen.IsAlive);
-        Assert.Null(Scenes.Find("CoinReward")?.Roots.FirstOrDefault(r => r.IsAlive));
-        Assert.Equal(starts + 1, rig.LevelStarts);
-    }
-
-    [Fact]
-    public void AVideoClosedEarlyClosesTheScreenWithoutCoins()
-    {
-        using var rig = new ScreenRig();
-        rig.User.Coins.Value = 10;
-        CoinReward screen = Open(rig);
-        int starts = rig.LevelStarts;
-        screen.OnClickGet();
-        rig.Answer(true, isRewarded: false);
-        Assert.False(screen.IsAlive);
-        Assert.Equal(10, rig.User.Coins.Value);
-        Assert.Equal(starts + 1, rig.LevelStarts);
-    }
-
-    [Fact]
-    public void TheScreenClosesOnceWhateverComesAfterADecline()
-    {
-        using var rig = new ScreenRig();
-        CoinReward screen = Open(rig);
-        int starts = rig.LevelStarts;
-        screen.OnClickGet();
-        screen.OnClickGet(); // a second press asks nothing more
-        rig.Host.Step(2);
-        Assert.Single(rig.Requests);
-        screen.OnClickNoThank(); // declined while the video is asked for
-        screen.OnClickNoThank();
-        Assert.False(screen.IsAlive);
-        rig.Answer(true); // the late answer reaches a closed screen
-        rig.Host.StepSeconds(3f);
-        Assert.Equal(starts + 1, rig.LevelStarts);
-        Assert.Equal(0, rig.User.Coins.Value);
     }
 
     [Fact]

@@ -70,7 +70,7 @@ public sealed class GameScreenTests
         run.Services.Ads.Showing!.Close();
         Assert.True(run.Host.StepUntil(() => run.Play.CurrentLevel == 4));
         Assert.Equal(4, Qorn.Game.User.LevelNum);
-        Assert.Equal(3, global::Ads.Instance!.LastRewardVideoLevel);
+        Assert.Equal(3, Ads.Instance!.LastRewardVideoLevel);
         Assert.Contains("skip_get:click:3", run.Progressions);
     }
 

@@ -64,7 +64,7 @@ public sealed class PopupTests
         popup.ClickVideoRevive();
         Time.TimeScale = 0f;
         rig.Answer(true);
-        Assert.Equal(2, global::Ads.Instance!.LastRewardVideoLevel);
+        Assert.Equal(2, Ads.Instance!.LastRewardVideoLevel);
         rig.Host.StepSeconds(0.15f);
         Assert.False(popup.IsAlive);
         Assert.Same(level, rig.Run.Play.Level); // not rebuilt
@@ -81,7 +81,7 @@ public sealed class PopupTests
         FailScreen popup = OpenFail(rig, canRevive: true);
         popup.ClickVideoRevive();
         rig.Answer(isReqSucc, isRewarded: false);
-        Assert.Equal(2, global::Ads.Instance!.LastRewardVideoLevel);
+        Assert.Equal(2, Ads.Instance!.LastRewardVideoLevel);
         rig.Host.StepSeconds(0.2f);
         Assert.Equal(isReqSucc, !popup.IsAlive);
         Assert.Equal(!isReqSucc, popup.NetworkFail!.ActiveSelf);
@@ -114,7 +114,7 @@ public sealed class PopupTests
         int starts = rig.LevelStarts;
         rig.Answer(true);
         rig.Host.StepSeconds(0.3f);
-        Assert.Equal(3, global::Ads.Instance!.LastRewardVideoLevel);
+        Assert.Equal(3, Ads.Instance!.LastRewardVideoLevel);
         Assert.Equal(starts, rig.LevelStarts);
         Assert.Equal(1, rig.Skins.CurrentSkinId.Value);
     }
@@ -152,7 +152,7 @@ public sealed class PopupTests
         Time.TimeScale = 0f;
         rig.Answer(true);
         Assert.Single(rig.Requests);
-        Assert.Equal(12, global::Ads.Instance!.LastRewardVideoLevel);
+        Assert.Equal(12, Ads.Instance!.LastRewardVideoLevel);
         Assert.True(popup.IsAlive);
         rig.Host.StepSeconds(0.25f);
         Assert.False(popup.IsAlive);

@@ -1,6 +1,6 @@
 using Engine.Content;
 using Engine.Core;
-using Game.Tests.Ads;
+using Game.Tests.Adverts;
 using Xunit;
 
 namespace Game.Tests.UI;
@@ -15,7 +15,7 @@ internal sealed class ScreenRig : IDisposable
     public ScreenRig(int levelNum = 1, bool videoReady = true)
     {
         Network = new FakeNetwork(Advertiser.AdMob, FakeNetwork.Mode.Ignore) { Ready = videoReady };
-        Run = new GameRun(levelNum, prepare: _ => global::Ads.NetworkFactories = [() => Network]);
+        Run = new GameRun(levelNum, prepare: _ => Ads.NetworkFactories = [() => Network]);
     }
 
     public GameRun Run { get; }

@@ -100,7 +100,7 @@ public sealed class SuccScreenTests
         run.Host.StepSeconds(3f); // the interstitial preloads
         SuccScreen popup = Win(run);
         run.Host.Step();
-        DateTime paced = global::Ads.Instance!.LastInterstitialTime;
+        DateTime paced = Ads.Instance!.LastInterstitialTime;
         run.Tap(popup.BtnNextLevel!);
         Assert.True(run.Host.StepUntil(() => run.Services.Ads.Showing != null, 30));
         Assert.Equal(1, run.Play.CurrentLevel);
@@ -109,7 +109,7 @@ public sealed class SuccScreenTests
         run.Services.Ads.Showing!.Close();
         Assert.True(run.Host.StepUntil(() => run.Play.CurrentLevel == 2, 30));
         Assert.Contains("ReplayPage:carry:1", run.Progressions);
-        Assert.NotEqual(paced, global::Ads.Instance.LastInterstitialTime);
+        Assert.NotEqual(paced, Ads.Instance.LastInterstitialTime);
     }
 
     [Fact]

@@ -1,7 +1,7 @@
 using Engine.Core;
 using Xunit;
 
-namespace Game.Tests.Ads;
+namespace Game.Tests.Adverts;
 
 public sealed class AdManagerTests
 {
@@ -19,8 +19,8 @@ public sealed class AdManagerTests
     {
         using var rig = new AdsRig();
         var admob = new FakeNetwork(Advertiser.AdMob);
-        global::Ads.NetworkFactories = [() => admob];
-        global::Ads ads = rig.StartManager();
+        Ads.NetworkFactories = [() => admob];
+        Ads ads = rig.StartManager();
 
         List<AdShow> parsed = ads.ParseCfg(order);
 
@@ -37,10 +37,10 @@ public sealed class AdManagerTests
         using var rig = new AdsRig(remoteConfig: AdsRig.Orders(("ad_inter", order)));
         var admob = new FakeNetwork(Advertiser.AdMob);
         var video = new FakeNetwork(Advertiser.VideoAd);
-        global::Ads.NetworkFactories = [() => admob, () => video];
-        global::Ads.InterBidding = bidding;
+        Ads.NetworkFactories = [() => admob, () => video];
+        Ads.InterBidding = bidding;
         Logger.SetSwitches(enable: true, toast: false);
-        global::Ads ads = rig.CreateManager();
+        Ads ads = rig.CreateManager();
         ads.adDisabled.Remove(Advertiser.VideoAd);
         rig.Host.Step(AdsRig.SetUpFrames);
 
@@ -56,8 +56,8 @@ public sealed class AdManagerTests
     public void AnOrderIsRebuiltOnlyWhenItsStringChanges()
     {
         using var rig = new AdsRig(remoteConfig: AdsRig.Orders(("ad_inter", "a1"), ("ad_skin", "a1")));
-        global::Ads.NetworkFactories = [() => new FakeNetwork(Advertiser.AdMob, FakeNetwork.Mode.Serve)];
-        global::Ads ads = rig.StartManager();
+        Ads.NetworkFactories = [() => new FakeNetwork(Advertiser.AdMob, FakeNetwork.Mode.Serve)];
+        Ads ads = rig.StartManager();
         ads.ShowInterstitial(null!);
         ads.ShowRewardedVideo(null!, AdPlacement.Parking);
         AdShow[] entries = ads.m_interstitialAds.ToArray();
@@ -86,8 +86,8 @@ public sealed class AdManagerTests
     {
         using var rig = new AdsRig();
         var admob = new FakeNetwork(Advertiser.AdMob, FakeNetwork.Mode.Serve) { Ready = true };
-        global::Ads.NetworkFactories = [() => admob];
-        global::Ads ads = rig.StartManager();
+        Ads.NetworkFactories = [() => admob];
+        Ads ads = rig.StartManager();
 
         ads.ShowRewardedVideo(rig.Ask().Callback, AdPlacement.ReviveReward);
         rig.Host.Step(3);
@@ -104,15 +104,15 @@ public sealed class AdManagerTests
     {
         using var rig = new AdsRig();
         var admob = new FakeNetwork(Advertiser.AdMob);
-        global::Ads.NetworkFactories = [() => admob];
-        global::Ads ads = rig.StartManager();
+        Ads.NetworkFactories = [() => admob];
+        Ads ads = rig.StartManager();
         ads.ShowBanner(null!);
-        Assert.True(global::Ads.CanShowBanner);
+        Assert.True(Ads.CanShowBanner);
 
         ads.HideBanner();
 
         Assert.Equal(2, admob.Hides);
-        Assert.False(global::Ads.CanShowBanner);
+        Assert.False(Ads.CanShowBanner);
     }
 
     [Theory]
@@ -124,8 +124,8 @@ public sealed class AdManagerTests
     {
         using var rig = new AdsRig(remoteConfig: AdsRig.Orders(("ad_banner", order)));
         var admob = new FakeNetwork(Advertiser.AdMob, mode);
-        global::Ads.NetworkFactories = admobRuns ? [() => admob] : [];
-        global::Ads ads = rig.StartManager();
+        Ads.NetworkFactories = admobRuns ? [() => admob] : [];
+        Ads ads = rig.StartManager();
         AdsRig.Answers answers = rig.Ask();
 
         ads.ShowBanner(answers.Callback);
@@ -140,8 +140,8 @@ public sealed class AdManagerTests
     {
         using var rig = new AdsRig();
         var admob = new FakeNetwork(Advertiser.AdMob, FakeNetwork.Mode.Ignore);
-        global::Ads.NetworkFactories = [() => admob];
-        global::Ads ads = rig.StartManager();
+        Ads.NetworkFactories = [() => admob];
+        Ads ads = rig.StartManager();
         AdsRig.Answers answers = rig.Ask();
         ads.ShowBanner(answers.Callback);
         rig.Host.Step();
@@ -161,8 +161,8 @@ public sealed class AdManagerTests
     public void TasksAreIndependentAndAThrowingCallbackIsLoggedAsAnError()
     {
         using var rig = new AdsRig();
-        global::Ads.NetworkFactories = [() => new FakeNetwork(Advertiser.AdMob, FakeNetwork.Mode.Serve)];
-        global::Ads ads = rig.StartManager();
+        Ads.NetworkFactories = [() => new FakeNetwork(Advertiser.AdMob, FakeNetwork.Mode.Serve)];
+        Ads ads = rig.StartManager();
         AdsRig.Answers answers = rig.Ask();
 
         ads.ShowInterstitial((_, _, _) => throw new InvalidOperationException("screen fault"));
@@ -181,8 +181,8 @@ public sealed class AdManagerTests
         using var rig = new AdsRig();
         var admob = new FakeNetwork(Advertiser.AdMob);
         var late = new FakeNetwork(Advertiser.VideoAd, FakeNetwork.Mode.Serve);
-        global::Ads.NetworkFactories = [() => admob];
-        global::Ads ads = rig.StartManager();
+        Ads.NetworkFactories = [() => admob];
+        Ads ads = rig.StartManager();
         AdsRig.Answers answers = rig.Ask();
         ads.ShowBanner(answers.Callback);
         rig.Host.Step();
@@ -198,12 +198,12 @@ public sealed class AdManagerTests
     public void ALaterCopyOfTheManagerRemovesItself()
     {
         using var rig = new AdsRig();
-        global::Ads.NetworkFactories = [];
-        global::Ads first = rig.CreateManager();
-        global::Ads second = rig.CreateManager();
+        Ads.NetworkFactories = [];
+        Ads first = rig.CreateManager();
+        Ads second = rig.CreateManager();
         rig.Host.Step();
 
-        Assert.Same(first, global::Ads.Instance);
+        Assert.Same(first, Ads.Instance);
         Assert.False(second.IsAlive);
         Assert.Same(rig.Host.Runtime.Survivors, first.SceneObject.Scene);
     }

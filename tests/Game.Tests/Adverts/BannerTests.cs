@@ -2,7 +2,7 @@ using Engine.UI;
 using Platform.Ads;
 using Xunit;
 
-namespace Game.Tests.Ads;
+namespace Game.Tests.Adverts;
 
 public sealed class BannerTests
 {
@@ -18,7 +18,7 @@ public sealed class BannerTests
         using var rig = new AdsRig($$"""{ {{scale}}, "units": { "*": { "loadDelay": 0.1 } } }""", analyticsRemote: """{ "delaySeconds": 0, "values": { "banner": "1" } }""");
         AdsStartup.CreateObjects(rig.Host.Runtime);
         rig.Host.Step(2);
-        Assert.Equal(startHeight, global::Ads.BannerHeight);
+        Assert.Equal(startHeight, Ads.BannerHeight);
 
         rig.Host.StepSeconds(2.9f);
         Assert.Empty(rig.Services.Ads.Banners);
@@ -27,7 +27,7 @@ public sealed class BannerTests
 
         BannerView view = Assert.Single(rig.Services.Ads.Banners);
         Assert.True(view.IsOnScreen);
-        Assert.Equal(bannerHeight, global::Ads.BannerHeight);
+        Assert.Equal(bannerHeight, Ads.BannerHeight);
         RectTransform panel = UIBanner.Instance!.Banner!;
         Assert.True(panel.SceneObject.ActiveInHierarchy);
         Rect rect = panel.ScreenRect();
@@ -99,7 +99,7 @@ public sealed class BannerTests
     {
         using var rig = new AdsRig(Quick, remoteConfig: AdsRig.Orders(("ad_banner", order)));
         if (android) AdsPlatform.Current = AdsPlatform.Kind.Android;
-        global::Ads ads = rig.StartManager();
+        Ads ads = rig.StartManager();
         AdsRig.Answers answers = rig.Ask();
 
         ads.ShowBanner(answers.Callback);
@@ -119,7 +119,7 @@ public sealed class BannerTests
     {
         using var rig = new AdsRig(Quick);
         rig.Host.Runtime.DeviceModel = model;
-        global::Ads ads = rig.StartManager();
+        Ads ads = rig.StartManager();
 
         ads.ShowBanner(rig.Ask().Callback);
         rig.Host.StepSeconds(0.3f);
@@ -131,7 +131,7 @@ public sealed class BannerTests
     public void AFailedViewHandsTheRequestToTheNextEntryAndEachFailureHidesItsView()
     {
         using var rig = new AdsRig("""{ "units": { "*": { "loadDelay": 0.1 }, "carpark-banner-1": { "loadDelay": 0.1, "fill": false } } }""");
-        global::Ads ads = rig.StartManager();
+        Ads ads = rig.StartManager();
         AdsRig.Answers answers = rig.Ask();
 
         ads.ShowBanner(answers.Callback);
@@ -147,7 +147,7 @@ public sealed class BannerTests
     public void ALoadedBannerIsShownAgainWithoutALoadAndStaysHiddenWhileBannersAreForbidden()
     {
         using var rig = new AdsRig(Quick);
-        global::Ads ads = rig.StartManager();
+        Ads ads = rig.StartManager();
         AdsRig.Answers first = rig.Ask();
         ads.ShowBanner(first.Callback);
         ads.HideBanner();
@@ -156,7 +156,7 @@ public sealed class BannerTests
 
         Assert.True(first.Single.Succ);
         Assert.False(view.IsOnScreen);
-        Assert.Equal(35f, global::Ads.BannerHeight);
+        Assert.Equal(35f, Ads.BannerHeight);
 
         AdsRig.Answers second = rig.Ask();
         ads.ShowBanner(second.Callback);
@@ -170,7 +170,7 @@ public sealed class BannerTests
     public void ASecondBannerRequestDuringALoadIsAnsweredToo()
     {
         using var rig = new AdsRig(Quick);
-        global::Ads ads = rig.StartManager();
+        Ads ads = rig.StartManager();
         AdsRig.Answers first = rig.Ask(), second = rig.Ask();
 
         ads.ShowBanner(first.Callback);
@@ -186,7 +186,7 @@ public sealed class BannerTests
     public void AClickOnTheBannerIsReported()
     {
         using var rig = new AdsRig(Quick);
-        global::Ads ads = rig.StartManager();
+        Ads ads = rig.StartManager();
         ads.ShowBanner(rig.Ask().Callback);
         rig.Host.StepSeconds(0.3f);
         BannerView view = Assert.Single(rig.Services.Ads.Banners);
@@ -203,7 +203,7 @@ public sealed class BannerTests
     {
         using (var rig = new AdsRig(Quick))
         {
-            global::Ads ads = rig.StartManager();
+            Ads ads = rig.StartManager();
             AdsRig.Answers answers = rig.Ask();
             ads.ShowBigBanner(answers.Callback);
             rig.Host.Step(4);
@@ -213,8 +213,8 @@ public sealed class BannerTests
 
         using (var rig = new AdsRig(Quick))
         {
-            global::Ads.DEBUG = true;
-            global::Ads ads = rig.StartManager();
+            Ads.DEBUG = true;
+            Ads ads = rig.StartManager();
             rig.Host.StepSeconds(0.3f);
             BannerView view = Assert.Single(rig.Services.Ads.Banners, b => b.Size == AdSize.MediumRectangle);
             Assert.Equal("test-banner", view.UnitId);

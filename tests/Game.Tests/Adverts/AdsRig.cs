@@ -5,7 +5,7 @@ using Platform;
 using Platform.Analytics;
 using Xunit;
 
-namespace Game.Tests.Ads;
+namespace Game.Tests.Adverts;
 
 /// <summary>
 /// A headless runtime with the platform stand-ins (configured through their data-folder files before they start),
@@ -55,12 +55,12 @@ internal sealed class AdsRig : IDisposable
     public IReadOnlyList<string> ServiceEvents => Events.Names("remote-config", "event");
 
     /// <summary>Creates the manager; it sets itself up on the next frame.</summary>
-    public global::Ads CreateManager() => new SceneObject("Ads").AddComponent<global::Ads>();
+    public Ads CreateManager() => new SceneObject("Ads").AddComponent<Ads>();
 
     /// <summary>Creates the manager and steps past its set-up: the service answers at once, so its fetch is active by then.</summary>
-    public global::Ads StartManager()
+    public Ads StartManager()
     {
-        global::Ads ads = CreateManager();
+        Ads ads = CreateManager();
         Host.Step(SetUpFrames);
         return ads;
     }
@@ -73,7 +73,6 @@ internal sealed class AdsRig : IDisposable
         Log.Written -= Keep;
         Host.Dispose();
         CarParkPuzzle.ClassWideState.Reset();
-        Directory.Delete(Host.DataFolder, recursive: true);
     }
 
     /// <summary>An object of key to order string for every country, as the remote service holds it.</summary>

@@ -2,7 +2,7 @@ using Engine.Core;
 using Platform.Ads;
 using Xunit;
 
-namespace Game.Tests.Ads;
+namespace Game.Tests.Adverts;
 
 public sealed class NetworkAdapterTests
 {
@@ -32,7 +32,7 @@ public sealed class NetworkAdapterTests
         for (int i = 1; i < at.Length; i++) Assert.InRange(at[i] - at[i - 1], 1.0, 2.5 + 0.05);
         Assert.InRange(at[^1], 4.0, 10.05);
         rig.Host.StepSeconds(0.5f);
-        Assert.True(global::Ads.Instance!.IsRewardedVideoReady(AdPlacement.Parking));
+        Assert.True(Ads.Instance!.IsRewardedVideoReady(AdPlacement.Parking));
         Assert.Contains("Info: Adapter: A is initialized.", rig.LogLines);
         Assert.Contains("Info: Adapter: B not ready.", rig.LogLines);
     }
@@ -40,7 +40,7 @@ public sealed class NetworkAdapterTests
     [Fact]
     public void AnInterstitialOpensClosesAnswersAndReloads()
     {
-        using var rig = StartedRig(out global::Ads ads);
+        using var rig = StartedRig(out Ads ads);
         AdsRig.Answers answers = rig.Ask();
         ads.ShowInterstitial(answers.Callback);
         rig.Host.StepUntil(() => rig.Services.Ads.Showing != null);
@@ -65,7 +65,7 @@ public sealed class NetworkAdapterTests
     [InlineData(1.2f, true, true)]
     public void ARewardedVideoAnswersWithItsRewardAndReportsItsTimeOnScreen(float watch, bool pause, bool rewarded)
     {
-        using var rig = StartedRig(out global::Ads ads);
+        using var rig = StartedRig(out Ads ads);
         AdsRig.Answers answers = rig.Ask();
         ads.ShowRewardedVideo(answers.Callback, AdPlacement.SkipReward);
         rig.Host.StepUntil(() => rig.Services.Ads.Showing != null);
@@ -91,7 +91,7 @@ public sealed class NetworkAdapterTests
     [Fact]
     public void AnAdThatFailedToLoadPassesTheRequestOnAndIsAskedAgain()
     {
-        using var rig = StartedRig(out global::Ads ads, """{ "units": { "*": { "loadDelay": 0.1 }, "carpark-interstitial-1": { "fill": [false, true], "loadDelay": 0.1 } } }""");
+        using var rig = StartedRig(out Ads ads, """{ "units": { "*": { "loadDelay": 0.1 }, "carpark-interstitial-1": { "fill": [false, true], "loadDelay": 0.1 } } }""");
         int loads = rig.Services.Ads.LoadCount(Interstitial);
         AdsRig.Answers answers = rig.Ask();
 
@@ -110,7 +110,7 @@ public sealed class NetworkAdapterTests
     [Fact]
     public void TheFirstReviveRequestLoadsItsOwnAdOnSkipsUnitAndALaterOneShowsIt()
     {
-        using var rig = StartedRig(out global::Ads ads);
+        using var rig = StartedRig(out Ads ads);
         int loads = rig.Services.Ads.LoadCount(Skip);
         AdsRig.Answers first = rig.Ask();
 
@@ -131,7 +131,7 @@ public sealed class NetworkAdapterTests
     [InlineData(AdType.Interstitial)]
     public void ASecondRequestWhileAnAdIsOnScreenNeitherTakesItsAnswerNorRemovesIt(AdType kind)
     {
-        using var rig = StartedRig(out global::Ads ads);
+        using var rig = StartedRig(out Ads ads);
         AdsRig.Answers first = rig.Ask(), second = rig.Ask();
         void Show(AdCallback cb)
         {
@@ -157,7 +157,7 @@ public sealed class NetworkAdapterTests
     [Fact]
     public void ARewardedInterstitialThatCannotPresentAnswersNotSucceeded()
     {
-        using var rig = StartedRig(out global::Ads ads);
+        using var rig = StartedRig(out Ads ads);
         AdMob admob = Adapter(ads);
         Assert.False(ads.IsRewardedInterstitialReady(AdPlacement.Parking));
         AdsRig.Answers none = rig.Ask();
@@ -211,7 +211,7 @@ public sealed class NetworkAdapterTests
     public void TheDebugSwitchReplacesEveryUnitWithATestUnitKeepingTheCounts()
     {
         using var rig = new AdsRig();
-        global::Ads.DEBUG = true;
+        Ads.DEBUG = true;
         var admob = new AdMob();
         admob.InitSdkParams();
         admob.rewardedInterstitialUnitIds[AdPlacement.Parking] = "ri-parking";
@@ -228,8 +228,8 @@ public sealed class NetworkAdapterTests
     public void AnAdapterWithOnlyItsRequiredPartsPassesEveryRequestOnAndIsNeverReady()
     {
         using var rig = new AdsRig();
-        global::Ads.NetworkFactories = [() => new BareNetwork()];
-        global::Ads ads = rig.StartManager();
+        Ads.NetworkFactories = [() => new BareNetwork()];
+        Ads ads = rig.StartManager();
         var answers = rig.Ask();
 
         ads.ShowBanner(answers.Callback);
@@ -243,7 +243,7 @@ public sealed class NetworkAdapterTests
         Assert.False(ads.IsRewardedVideoReady(AdPlacement.Parking) || ads.IsBigBannerReady() || ads.IsRewardedInterstitialReady(AdPlacement.Parking));
     }
 
-    internal static AdsRig StartedRig(out global::Ads ads, string settings = Quick)
+    internal static AdsRig StartedRig(out Ads ads, string settings = Quick)
     {
         EngineRandom.InitState(3);
         var rig = new AdsRig(settings);
@@ -252,7 +252,7 @@ public sealed class NetworkAdapterTests
         return rig;
     }
 
-    internal static AdMob Adapter(global::Ads ads) => (AdMob)Assert.Single(ads.m_ads);
+    internal static AdMob Adapter(Ads ads) => (AdMob)Assert.Single(ads.m_ads);
 
     private sealed class BareNetwork : AdBase
     {

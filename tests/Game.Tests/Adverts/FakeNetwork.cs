@@ -1,6 +1,6 @@
 using System.Collections;
 
-namespace Game.Tests.Ads;
+namespace Game.Tests.Adverts;
 
 /// <summary>A network that serves, passes on or ignores every request at once, and counts what it was asked.</summary>
 public sealed class FakeNetwork(Advertiser advertiser, FakeNetwork.Mode mode = FakeNetwork.Mode.PassOn) : AdBase

@@ -1,7 +1,7 @@
 using System.Text;
 using Xunit;
 
-namespace Game.Tests.Ads;
+namespace Game.Tests.Adverts;
 
 public sealed class RemoteOrderTests
 {
@@ -66,7 +66,7 @@ public sealed class RemoteOrderTests
     {
         using var rig = new AdsRig(remoteConfig: file);
         Logger.SetSwitches(enable: true, toast: false);
-        global::Ads.NetworkFactories = [];
+        Ads.NetworkFactories = [];
 
         rig.StartManager();
 
@@ -84,7 +84,7 @@ public sealed class RemoteOrderTests
                 "ad_inter_country": { "5|30": ["de"], "3|15": ["default"] } } }
             """;
         using var rig = new AdsRig(remoteConfig: file);
-        global::Ads.NetworkFactories = [() => new FakeNetwork(Advertiser.AdMob)];
+        Ads.NetworkFactories = [() => new FakeNetwork(Advertiser.AdMob)];
         AdsRemoteConfig.GetInterstitialRuler(out int start, out int interval);
         Assert.Equal((3, 15), (start, interval));
 
@@ -121,8 +121,8 @@ public sealed class RemoteOrderTests
     {
         using var rig = new AdsRig(remoteConfig: $$"""{ "delaySeconds": 0, "values": { "ad_banner": {{value}} } }""", country: "US");
         Logger.SetSwitches(enable: true, toast: false);
-        global::Ads.NetworkFactories = [() => new FakeNetwork(Advertiser.AdMob)];
-        global::Ads ads = rig.StartManager();
+        Ads.NetworkFactories = [() => new FakeNetwork(Advertiser.AdMob)];
+        Ads ads = rig.StartManager();
         int events = rig.ServiceEvents.Count;
 
         ads.ShowBanner(null!);
@@ -139,8 +139,8 @@ public sealed class RemoteOrderTests
     public void BiddingKeepsOneAdMobEntryOfARemoteOrderAtUnitZero(string key, AdPlacement placement)
     {
         using var rig = new AdsRig(remoteConfig: AdsRig.Orders((key, "a2,a1")));
-        global::Ads.NetworkFactories = [() => new FakeNetwork(Advertiser.AdMob)];
-        global::Ads ads = rig.StartManager();
+        Ads.NetworkFactories = [() => new FakeNetwork(Advertiser.AdMob)];
+        Ads ads = rig.StartManager();
 
         if (placement == AdPlacement.Interstitial) ads.ShowInterstitial(null!);
         else ads.ShowRewardedVideo(null!, placement);
@@ -153,7 +153,7 @@ public sealed class RemoteOrderTests
     public void RewardedPlacementsReadTheirOwnRemoteKeyOrTheSharedOne()
     {
         using var rig = new AdsRig(remoteConfig: AdsRig.Orders(("ad_config", "a2"), ("ad_skin", "a3"), ("ad_mcoin", "a4"), ("ad_skip", "a5")));
-        global::Ads.NetworkFactories = [() => new FakeNetwork(Advertiser.AdMob)];
+        Ads.NetworkFactories = [() => new FakeNetwork(Advertiser.AdMob)];
         rig.StartManager();
 
         Assert.Equal("a2", AdsRemoteConfig.GetRewardedVideoOrder(AdPlacement.SkinReward));
@@ -167,8 +167,8 @@ public sealed class RemoteOrderTests
     public void AWellFormedRemoteOrderReplacesTheBuiltInOne()
     {
         using var rig = new AdsRig(remoteConfig: AdsRig.Orders(("ad_banner", "f1,A3,u")));
-        global::Ads.NetworkFactories = [() => new FakeNetwork(Advertiser.AdMob)];
-        global::Ads ads = rig.StartManager();
+        Ads.NetworkFactories = [() => new FakeNetwork(Advertiser.AdMob)];
+        Ads ads = rig.StartManager();
 
         ads.ShowBanner(null!);
 
@@ -194,8 +194,8 @@ public sealed class RemoteOrderTests
     public void RandomOrderAndConfigurationTextsNeverThrow()
     {
         using var rig = new AdsRig();
-        global::Ads.NetworkFactories = [() => new FakeNetwork(Advertiser.AdMob)];
-        global::Ads ads = rig.StartManager();
+        Ads.NetworkFactories = [() => new FakeNetwork(Advertiser.AdMob)];
+        Ads ads = rig.StartManager();
         var random = new Random(1234);
         string[] pieces = ["{", "}", "[", "]", "\"", ":", ",", "a", "f", "u", "A", "1", "9", "-", " ", "|", "default", "de", "local", "null", "5", "\\", "x"];
 

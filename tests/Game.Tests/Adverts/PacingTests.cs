@@ -1,6 +1,6 @@
 using Xunit;
 
-namespace Game.Tests.Ads;
+namespace Game.Tests.Adverts;
 
 public sealed class PacingTests
 {
@@ -17,10 +17,10 @@ public sealed class PacingTests
     public void TheInterstitialRulesFollowTheRemoteValues(string remote, string script)
     {
         using var rig = new AdsRig(analyticsRemote: $$"""{ "delaySeconds": 0, "values": {{remote}} }""");
-        global::Ads.NetworkFactories = [];
+        Ads.NetworkFactories = [];
         DateTime now = new(2024, 3, 1, 12, 0, 0);
-        global::Ads.LocalNow = () => now;
-        global::Ads ads = rig.StartManager();
+        Ads.LocalNow = () => now;
+        Ads ads = rig.StartManager();
 
         foreach (string step in script.Split(' '))
         {
@@ -40,8 +40,8 @@ public sealed class PacingTests
     public void TheRuleValuesAreWrittenToTheEngineLog()
     {
         using var rig = new AdsRig();
-        global::Ads.NetworkFactories = [];
-        global::Ads ads = rig.StartManager();
+        Ads.NetworkFactories = [];
+        Ads ads = rig.StartManager();
 
         ads.CanPlayInterstitial(1);
 

@@ -1,6 +1,6 @@
 using Xunit;
 
-namespace Game.Tests.Ads;
+namespace Game.Tests.Adverts;
 
 public sealed class AdLoggerTests
 {
