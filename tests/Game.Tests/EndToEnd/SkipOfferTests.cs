@@ -8,12 +8,12 @@ public sealed class SkipOfferTests
     public void TheSkipOfferComesFromLevelThreeAndOnlyAWatchedVideoSkips()
     {
         using var game = new Journey(level: 2);
-        game.Host.StepSeconds(4f); // every rewarded video has loaded
+        game.Host.StepSeconds(4f); // the first rewarded videos have loaded
         Assert.False(game.Run.Screen.SkipButton!.ActiveSelf);
         game.WinLevel();
         game.Tap(game.Success().BtnNextLevel!);
         game.AwaitLevel(3);
-        Assert.True(game.Host.StepUntil(() => game.Run.Screen.SkipButton.ActiveSelf, 60), "no skip offer at level 3");
+        Assert.True(game.Host.StepUntil(() => game.Run.Screen.SkipButton.ActiveSelf, 600), "no skip offer at level 3");
 
         // A video closed before its countdown ends gives nothing; the offer comes back once a new video has loaded.
         game.Tap(game.Run.Screen.SkipButton);

@@ -41,7 +41,7 @@ public sealed class WonLevelTests
     public void ASkipWatchedWhileTheCarsWinTheLevelAdvancesOneLevelOnly()
     {
         using var game = new Journey(level: 3);
-        Assert.True(game.Host.StepUntil(() => game.Run.Screen.SkipButton!.ActiveSelf, 200), "no skip offer");
+        Assert.True(game.Host.StepUntil(() => game.Run.Screen.SkipButton!.ActiveSelf, 600), "no skip offer");
         foreach (Stroke stroke in LevelSolution.Load(game.Play.Level!.Name)!) LevelPlayer.Draw(game.Host, stroke);
         game.Tap(game.Run.Screen.SkipButton!);
         Assert.Equal(GameState.Gaming, game.Play.GameState); // still driving when the video is asked for

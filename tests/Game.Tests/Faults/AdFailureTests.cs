@@ -26,8 +26,8 @@ public sealed class AdFailureTests
         GameScreen screen = game.Run.Screen;
 
         // The skip offer: hidden without a video; a video that closes itself skips nothing and the offer returns.
-        // The network loads its rewarded videos one after another, 1 to 3 s apart.
-        Assert.Equal(fills, game.Host.StepUntil(() => screen.SkipButton!.ActiveSelf, 300));
+        // The network loads its rewarded videos one after another, 1 to 2.5 s apart: the skip video is the third.
+        Assert.Equal(fills, game.Host.StepUntil(() => screen.SkipButton!.ActiveSelf, 600));
         if (fills)
         {
             game.Tap(screen.SkipButton!);
