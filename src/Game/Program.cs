@@ -50,7 +50,7 @@ internal static class Program
         WindowHost host;
         try
         {
-            host = new WindowHost(GameIdentity.Title, options.DataFolder, options.Window, options.Msaa);
+            host = new WindowHost(GameIdentity.Title, options.DataFolder, options.Window, options.Msaa, ContentLibrary.Shared);
         }
         catch (WindowUnavailableException e)
         {
@@ -74,7 +74,7 @@ internal static class Program
 
     private static int RunHeadless(CommandLine options)
     {
-        using var host = new HeadlessHost(options.DataFolder, rethrowHookExceptions: false);
+        using var host = new HeadlessHost(options.DataFolder, rethrowHookExceptions: false, content: ContentLibrary.Shared);
         Start(options, host.Runtime);
         while (!host.Runtime.QuitRequested && (options.Frames == null || host.Runtime.Clock.FrameCount < options.Frames))
             host.Step();

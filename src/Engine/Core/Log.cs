@@ -19,7 +19,7 @@ public static class Log
     private static readonly object Gate = new();
     private static StreamWriter? _file;
 
-    /// <summary>Raised for every message, on the thread that logged it.</summary>
+    /// <summary>Raised for every message of the process, on the thread that logged it (one runtime's alone: <see cref="Runtime.Logged"/>).</summary>
     public static event Action<LogLevel, string>? Written;
 
     /// <summary>When false, messages skip standard error (tests keep their output quiet).</summary>
@@ -65,5 +65,6 @@ public static class Log
             _file?.WriteLine(line);
         }
         Written?.Invoke(level, message);
+        Runtime.Current?.RaiseLogged(level, message);
     }
 }

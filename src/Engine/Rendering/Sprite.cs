@@ -1,11 +1,12 @@
 using System.Collections.Concurrent;
+using Engine.Content;
 
 namespace Engine.Rendering;
 
-/// <summary>A picture for images and sprite renderers: a whole texture loaded by resource path.</summary>
+/// <summary>A picture for images and sprite renderers: a whole texture loaded by resource path, shared like its texture.</summary>
 public sealed class Sprite
 {
-    private static readonly ConcurrentDictionary<string, Sprite?> Cache = new(StringComparer.Ordinal);
+    private static readonly ConcurrentDictionary<(string Folder, string Path), Sprite?> Cache = new();
 
     private Sprite(Texture texture) => Texture = texture;
 
@@ -24,9 +25,12 @@ public sealed class Sprite
     /// <summary>A sprite showing the whole of <paramref name="texture"/>, not cached.</summary>
     public static Sprite Create(Texture texture) => new(texture);
 
-    /// <summary>The sprite at <paramref name="resourcePath"/>, cached, or null (with an error logged) when its PNG is missing.</summary>
-    public static Sprite? Load(string resourcePath) =>
-        Cache.GetOrAdd(resourcePath, static path => Texture.Load(path) is { } t ? new Sprite(t) : null);
+    /// <summary>The sprite at <paramref name="resourcePath"/> in the current content library; see <see cref="Load(ContentLibrary, string)"/>.</summary>
+    public static Sprite? Load(string resourcePath) => Load(ContentLibrary.Current, resourcePath);
+
+    /// <summary>The sprite at <paramref name="resourcePath"/> in <paramref name="library"/>'s folder, cached, or null (with an error logged) when its PNG is missing.</summary>
+    public static Sprite? Load(ContentLibrary library, string resourcePath) =>
+        Cache.GetOrAdd((library.AssetsFolder, resourcePath), static (key, library) => Texture.Load(library, key.Path) is { } t ? new Sprite(t) : null, library);
 
     /// <inheritdoc/>
     public override string ToString() => ResourcePath;

@@ -2,7 +2,6 @@ using System.Numerics;
 using System.Runtime.InteropServices;
 using Engine.Core;
 using Engine.Rendering;
-using Raylib_cs;
 
 namespace Engine.UI;
 
@@ -86,7 +85,7 @@ public sealed class UiSystem : EngineSystem, IRenderPass
     /// <inheritdoc/>
     public void Draw(Runtime runtime)
     {
-        if (_canvases.Count == 0 || !Graphics.Available) return;
-        UiRenderer.DrawCanvases(CollectionsMarshal.AsSpan(Sorted()), runtime.ScreenSize);
+        if (_canvases.Count == 0 || Runtime.GetSystem<RenderSystem>()?.Graphics is not { } graphics) return;
+        UiRenderer.DrawCanvases(graphics, CollectionsMarshal.AsSpan(Sorted()), runtime.ScreenSize);
     }
 }

@@ -35,7 +35,7 @@ public static class GameplayComponents
         Layers.Define(TouchLayer, "Touch");
         Layers.Define(GroundLayer, "Ground");
 
-        Resources.RegisterLoader<Mesh>(PrimitiveMeshes.Parse);
+        Resources.RegisterLoader<Mesh>((_, shapes) => PrimitiveMeshes.Parse(shapes));
 
         ComponentTypes.Register<GamePlay>();
         ComponentTypes.Register<Manager>();

@@ -7,6 +7,7 @@ using Xunit;
 
 namespace Engine.Tests.Hosting;
 
+[Collection(DisplayCollection.Name)]
 public sealed class FirstPictureTests
 {
     /// <summary>Runs an action in its object's first frame.</summary>

@@ -6,14 +6,11 @@ namespace Game.Tests.Data;
 /// <summary>A headless runtime whose assets folder holds the catalogues a test writes.</summary>
 internal sealed class CatalogueFixture : IDisposable
 {
-    private readonly string _savedRoot = AssetPaths.Root;
-
     public CatalogueFixture()
     {
-        Host = new HeadlessHost(tempFolderPrefix: UI.GameRun.TempFolderPrefix);
         Assets = Directory.CreateTempSubdirectory("car-park-assets-").FullName;
         Directory.CreateDirectory(Path.Combine(Assets, "Table"));
-        AssetPaths.Root = Assets;
+        Host = new HeadlessHost(tempFolderPrefix: UI.GameRun.TempFolderPrefix, content: new ContentLibrary(Assets));
         CarParkPuzzle.ClassWideState.Reset();
     }
 
@@ -32,7 +29,6 @@ internal sealed class CatalogueFixture : IDisposable
 
     public void Dispose()
     {
-        AssetPaths.Root = _savedRoot;
         CarParkPuzzle.ClassWideState.Reset();
         Host.Dispose();
     }
