@@ -44,7 +44,7 @@ public sealed partial class AudioClip
     public static AudioClip? Load(ContentLibrary library, string resourcePath)
     {
         AudioSystem? audio = Runtime.Current?.GetSystem<AudioSystem>();
-        var key = (library.AssetsFolder, resourcePath);
+        string key = Path.Join(library.AssetsFolder, resourcePath);
         if (audio != null && audio.Clips.TryGetValue(key, out AudioClip? cached)) return cached;
         AudioClip? clip = null;
         try

@@ -6,7 +6,7 @@ namespace Engine.Rendering;
 /// <summary>A picture for images and sprite renderers: a whole texture loaded by resource path, shared like its texture.</summary>
 public sealed class Sprite
 {
-    private static readonly ConcurrentDictionary<(string Folder, string Path), Sprite?> Cache = new();
+    private static readonly ConcurrentDictionary<string, Sprite?> Cache = new(StringComparer.Ordinal);
 
     private Sprite(Texture texture) => Texture = texture;
 
@@ -29,8 +29,12 @@ public sealed class Sprite
     public static Sprite? Load(string resourcePath) => Load(ContentLibrary.Current, resourcePath);
 
     /// <summary>The sprite at <paramref name="resourcePath"/> in <paramref name="library"/>'s folder, cached, or null (with an error logged) when its PNG is missing.</summary>
-    public static Sprite? Load(ContentLibrary library, string resourcePath) =>
-        Cache.GetOrAdd((library.AssetsFolder, resourcePath), static (key, library) => Texture.Load(library, key.Path) is { } t ? new Sprite(t) : null, library);
+    public static Sprite? Load(ContentLibrary library, string resourcePath)
+    {
+        string key = Path.Join(library.AssetsFolder, resourcePath);
+        return Cache.TryGetValue(key, out Sprite? cached) ? cached
+            : Cache.GetOrAdd(key, Texture.Load(library, resourcePath) is { } t ? new Sprite(t) : null);
+    }
 
     /// <inheritdoc/>
     public override string ToString() => ResourcePath;

@@ -12,8 +12,8 @@ namespace Engine.Rendering;
 /// </summary>
 public sealed class Texture
 {
-    // By assets folder and path: decoded pixels are the same for every runtime reading the same file.
-    private static readonly ConcurrentDictionary<(string Folder, string Path), Texture?> Cache = new();
+    // By the path under its assets folder: decoded pixels are the same for every runtime reading the same file.
+    private static readonly ConcurrentDictionary<string, Texture?> Cache = new(StringComparer.Ordinal);
 
     private readonly object _gate = new();
     // The file's bytes, decoded again for any window after the first, which takes the decoded pixels; painted textures
@@ -45,13 +45,16 @@ public sealed class Texture
     public static Texture? Load(string resourcePath) => Load(ContentLibrary.Current, resourcePath);
 
     /// <summary>The texture at <paramref name="resourcePath"/> (".png" added) in <paramref name="library"/>'s folder, cached; null with an error logged (once) when missing or unreadable.</summary>
-    public static Texture? Load(ContentLibrary library, string resourcePath) =>
-        Cache.GetOrAdd((library.AssetsFolder, resourcePath), static key => Read(key.Folder, key.Path));
+    public static Texture? Load(ContentLibrary library, string resourcePath)
+    {
+        string key = Path.Join(library.AssetsFolder, resourcePath);
+        return Cache.TryGetValue(key, out Texture? cached) ? cached : Cache.GetOrAdd(key, Read(library, resourcePath));
+    }
 
-    private static Texture? Read(string folder, string path)
+    private static Texture? Read(ContentLibrary library, string path)
     {
         string file;
-        try { file = AssetPaths.Resolve(folder, path, ".png"); }
+        try { file = library.Resolve(path, ".png"); }
         catch (ArgumentException e)
         {
             Log.Error(e.Message);
