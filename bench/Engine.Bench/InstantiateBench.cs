@@ -21,14 +21,12 @@ internal static class InstantiateBench
     public static void Run()
     {
         Log.ToStandardError = false;
-        ComponentTypes.Register<Part>();
-        string previousRoot = AssetPaths.Root;
         string assets = Directory.CreateTempSubdirectory("bench-assets-").FullName;
         try
         {
-            AssetPaths.Root = assets;
             WriteAssets(assets);
-            using var host = new HeadlessHost();
+            using var host = new HeadlessHost(content: new ContentLibrary(assets));
+            ComponentTypes.Register<Part>();
             Template level = Template.Load("Levels/Bench");
             int objects = Count(level.Instantiate().Transform);
 
@@ -47,8 +45,6 @@ internal static class InstantiateBench
         }
         finally
         {
-            AssetPaths.Root = previousRoot;
-            Resources.ClearCache();
             Directory.Delete(assets, recursive: true);
         }
     }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Bench;
+using Engine.Core;
 using Engine.Rendering;
 using Engine.UI;
 using Raylib_cs;
@@ -102,13 +103,17 @@ internal sealed class FrameRecorder : IDrawRecorder
         Write(color);
     }
 
-    /// <summary>Writes the recorded frame into <paramref name="folder"/>; call after the frame, while the window is still open.</summary>
-    public void Save(string folder, int width, int height)
+    /// <summary>
+    /// Writes the recorded frame of <paramref name="runtime"/>'s window into <paramref name="folder"/>; call after the
+    /// frame, while the window is still open.
+    /// </summary>
+    public void Save(string folder, int width, int height, Runtime runtime)
     {
         Directory.CreateDirectory(folder);
+        WindowGraphics graphics = runtime.GetSystem<RenderSystem>()!.Graphics!;
         for (int i = 0; i < _textures.Count; i++)
         {
-            Image image = Raylib.LoadImageFromTexture(_textures[i].Gpu);
+            Image image = Raylib.LoadImageFromTexture(graphics.TextureOf(_textures[i]));
             Raylib.ExportImage(image, Path.Combine(folder, FrameFile.TextureName(i)));
             Raylib.UnloadImage(image);
         }
@@ -118,10 +123,10 @@ internal sealed class FrameRecorder : IDrawRecorder
         file.Write(height);
         file.Write(LitShader.Vertex);
         file.Write(LitShader.Fragment);
-        file.Write(UiFont.FilePath ?? "");
-        file.Write(UiFont.BaseSize);
-        file.Write(UiFont.Codepoints.Length);
-        foreach (int c in UiFont.Codepoints) file.Write(c);
+        file.Write(TextFont.FilePath ?? "");
+        file.Write(TextFont.BaseSize);
+        file.Write(TextFont.Codepoints.Length);
+        foreach (int c in TextFont.Codepoints) file.Write(c);
         file.Write(_textures.Count);
         file.Write(_meshes.Count);
         foreach (Mesh mesh in _meshes) WriteMesh(file, mesh);

@@ -16,7 +16,7 @@ internal static class PreferenceWritesBench
     public static void Run(ResultTable table)
     {
         using GameRun run = BenchRun.Start(null);
-        PreferenceStore store = run.Host.Runtime.Preferences;
+        PreferenceStore store = Preferences.Of(run.Host.Runtime);
         int atStart = store.WriteCount;
         for (int level = 1; level <= Levels; level++)
         {

@@ -21,7 +21,7 @@ internal static class WindowBench
         string folder = Directory.CreateTempSubdirectory("car-park-bench-frame-").FullName;
         CarParkPuzzle.ClassWideState.Reset();
         // Uncapped, so a frame reads its own cost; with MSAA, so it matches the replay that has it.
-        using var host = new WindowHost(CarParkPuzzle.GameIdentity.Title, Path.Combine(folder, "data"), msaa: true) { CapFrameRate = false };
+        using var host = new WindowHost(CarParkPuzzle.GameIdentity.Title, Path.Combine(folder, "data"), msaa: true, content: Engine.Content.ContentLibrary.Shared) { CapFrameRate = false };
         GameStartup.StartServices(host.Runtime);
         GameStartup.Boot();
         for (int i = 0; i < 3000 && !BenchRun.Playable; i++) host.RunFrame();
@@ -31,7 +31,7 @@ internal static class WindowBench
         host.Renderer.NextFrameRecorder = recorder;
         host.Renderer.ScreenshotPath = Path.Combine(folder, "game.png");
         host.RunFrame();
-        recorder.Save(folder, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        recorder.Save(folder, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), host.Runtime);
 
         // Each round puts the game's frames next to the replay's, so that a change in the machine's load touches both.
         var game = new List<double>();

@@ -53,7 +53,7 @@ internal static class Program
         WindowHost host;
         try
         {
-            host = new WindowHost(GameIdentity.Title, dataFolder, options.Window, options.Msaa);
+            host = new WindowHost(GameIdentity.Title, dataFolder, options.Window, options.Msaa, ContentLibrary.Shared);
         }
         catch (WindowUnavailableException e)
         {
@@ -80,7 +80,7 @@ internal static class Program
     {
         try
         {
-            using var host = new WindowHost(GameIdentity.Title, dataFolder, options.Window, options.Msaa);
+            using var host = new WindowHost(GameIdentity.Title, dataFolder, options.Window, options.Msaa, ContentLibrary.Shared);
             ShowStop(message, options);
         }
         catch (WindowUnavailableException)
@@ -95,7 +95,7 @@ internal static class Program
 
     private static int RunHeadless(CommandLine options, string dataFolder, QuitSignals signals)
     {
-        using var host = new HeadlessHost(dataFolder, rethrowHookExceptions: false);
+        using var host = new HeadlessHost(dataFolder, rethrowHookExceptions: false, content: ContentLibrary.Shared);
         signals.Attach(host.Runtime);
         Start(options, host.Runtime);
         while (!host.Runtime.QuitRequested && (options.Frames == null || host.Runtime.Clock.FrameCount < options.Frames))

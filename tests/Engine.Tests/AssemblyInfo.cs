@@ -1,5 +1,6 @@
 using Xunit.Sdk;
 using Xunit.v3;
 
-// The engine has one current runtime and the game keeps class-wide instances: tests run one at a time.
-[assembly: Parallelization(Mode = ParallelMode.None)]
+// Each runtime keeps its own state and each test its own runtime, so tests run side by side; those that use the
+// display take turns (DisplayCollection).
+[assembly: Parallelization(Mode = ParallelMode.All)]

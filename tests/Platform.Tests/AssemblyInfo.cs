@@ -1,5 +1,5 @@
 using Xunit.Sdk;
 using Xunit.v3;
 
-// The engine has one current runtime and the game keeps class-wide instances: tests run one at a time.
-[assembly: Parallelization(Mode = ParallelMode.None)]
+// The stand-ins keep nothing class-wide and each test has its own runtime, so tests run side by side.
+[assembly: Parallelization(Mode = ParallelMode.All)]

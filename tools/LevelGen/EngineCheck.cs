@@ -12,9 +12,10 @@ internal static class EngineCheck
     /// <summary>Prints what is wrong with each level; returns the number of levels the engine does not prove.</summary>
     public static int Run(string assets)
     {
-        AssetPaths.Root = assets;
         Log.ToStandardError = false;
-        using var host = new HeadlessHost();
+        // The game's start-up registers into the shared library, so the check's runtime reads through it too.
+        ContentLibrary.Shared = new ContentLibrary(assets);
+        using var host = new HeadlessHost(content: ContentLibrary.Shared);
         CarParkPuzzle.GameStartup.RegisterComponents();
         Preferences.SetInt("LevelNum", 1);
         Scenes.Load("Main");

@@ -34,18 +34,22 @@ public sealed partial class AudioClip
     /// <summary>The whole WAV file, for the device to decode.</summary>
     internal byte[] File { get; }
 
+    /// <summary>The clip at <paramref name="resourcePath"/> (".wav" added) in the current content library; see <see cref="Load(ContentLibrary, string)"/>.</summary>
+    public static AudioClip? Load(string resourcePath) => Load(ContentLibrary.Current, resourcePath);
+
     /// <summary>
-    /// The clip at <paramref name="resourcePath"/> (".wav" added), loaded once per runtime; null with a logged error
-    /// when it is missing, refused or not a WAV file it can read.
+    /// The clip at <paramref name="resourcePath"/> (".wav" added) in <paramref name="library"/>'s folder, loaded once per
+    /// runtime; null with a logged error when it is missing, refused or not a WAV file it can read.
     /// </summary>
-    public static AudioClip? Load(string resourcePath)
+    public static AudioClip? Load(ContentLibrary library, string resourcePath)
     {
         AudioSystem? audio = Runtime.Current?.GetSystem<AudioSystem>();
-        if (audio != null && audio.Clips.TryGetValue(resourcePath, out AudioClip? cached)) return cached;
+        string key = Path.Join(library.AssetsFolder, resourcePath);
+        if (audio != null && audio.Clips.TryGetValue(key, out AudioClip? cached)) return cached;
         AudioClip? clip = null;
         try
         {
-            string path = AssetPaths.Resolve(resourcePath, ".wav");
+            string path = library.Resolve(resourcePath, ".wav");
             byte[]? bytes = RegularFile.ReadAllBytes(path);
             if (bytes == null) Log.Error($"Audio clip '{resourcePath}' not found ({path}).");
             else clip = FromWav(bytes, resourcePath);
@@ -54,7 +58,7 @@ public sealed partial class AudioClip
         {
             Log.Error($"Audio clip '{resourcePath}' cannot be loaded: {e.Message}");
         }
-        if (audio != null) audio.Clips[resourcePath] = clip; // a failure is remembered too, so it is logged once
+        if (audio != null) audio.Clips[key] = clip; // a failure is remembered too, so it is logged once
         return clip;
     }
 }

@@ -30,8 +30,8 @@ public sealed class AudioSystem : EngineSystem
     /// <summary>The sources playing now.</summary>
     public int PlayingCount => _playing.Count;
 
-    /// <summary>Clips by resource path; null marks a path that failed to load.</summary>
-    internal Dictionary<string, AudioClip?> Clips { get; } = new();
+    /// <summary>Clips by resource path under their assets folder; null marks a path that failed to load.</summary>
+    internal Dictionary<string, AudioClip?> Clips { get; } = new(StringComparer.Ordinal);
 
     internal IAudioBackend Backend => _backend;
 

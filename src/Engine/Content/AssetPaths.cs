@@ -1,23 +1,20 @@
 namespace Engine.Content;
 
-/// <summary>Maps resource paths such as "Props/Crate" to files under the assets folder, refusing any path that leaves it.</summary>
+/// <summary>Maps resource paths such as "Props/Crate" to files under an assets folder, refusing any path that leaves it.</summary>
 public static class AssetPaths
 {
-    private static string _root = Path.Combine(AppContext.BaseDirectory, "assets");
+    /// <summary>The assets folder of the current content library (<see cref="ContentLibrary.Current"/>).</summary>
+    public static string Root => ContentLibrary.Current.AssetsFolder;
 
-    /// <summary>The assets folder; by default "assets" next to the program.</summary>
-    public static string Root
-    {
-        get => _root;
-        set => _root = Path.GetFullPath(value);
-    }
+    /// <summary>The file of <paramref name="resourcePath"/> under the current content library's assets folder; see <see cref="Resolve(string, string, string)"/>.</summary>
+    public static string Resolve(string resourcePath, string extension) => Resolve(Root, resourcePath, extension);
 
     /// <summary>
     /// The file of <paramref name="resourcePath"/> with <paramref name="extension"/> (".json", ".png", ".wav", or ""
-    /// when the path names its own extension). Case-sensitive; throws when the path is absolute, climbs with "..",
-    /// or resolves (links included) outside <see cref="Root"/>.
+    /// when the path names its own extension) under <paramref name="assetsFolder"/>. Case-sensitive; throws when the path
+    /// is absolute, climbs with "..", or resolves (links included) outside the folder.
     /// </summary>
-    public static string Resolve(string resourcePath, string extension)
+    public static string Resolve(string assetsFolder, string resourcePath, string extension)
     {
         if (string.IsNullOrWhiteSpace(resourcePath)) throw new ArgumentException("A resource path is empty.", nameof(resourcePath));
         if (Path.IsPathRooted(resourcePath) || resourcePath.Contains('\\') || resourcePath.Contains('\0'))
@@ -26,7 +23,7 @@ public static class AssetPaths
             if (part is ".." or ".")
                 throw new ArgumentException($"Resource path '{resourcePath}' may not contain '{part}'.", nameof(resourcePath));
 
-        string root = Path.GetFullPath(_root);
+        string root = Path.GetFullPath(assetsFolder);
         string candidate = Path.GetFullPath(Path.Combine(root, resourcePath + extension));
         if (!IsInside(root, candidate))
             throw new ArgumentException($"Resource path '{resourcePath}' leaves the assets folder.", nameof(resourcePath));

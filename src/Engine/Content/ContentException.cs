@@ -1,7 +1,9 @@
+using Engine.Core;
+
 namespace Engine.Content;
 
 /// <summary>A content file that is missing or malformed; the message names the file and the JSON path of the bad value.</summary>
-public sealed class ContentException : Exception
+public sealed class ContentException : RunStoppingException
 {
     /// <summary>Creates the error for <paramref name="file"/> at <paramref name="jsonPath"/> ("$" for the whole file).</summary>
     public ContentException(string file, string jsonPath, string problem, Exception? inner = null)

@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Engine.Core;
 using Microsoft.Win32.SafeHandles;
 
 namespace Engine.Content;

@@ -5,7 +5,11 @@ namespace Engine.Content;
 /// <summary>The current runtime's preferences store, for game code.</summary>
 public static class Preferences
 {
-    private static PreferenceStore Store => (Runtime.Current ?? throw new InvalidOperationException("No engine runtime is running.")).Preferences;
+    private static PreferenceStore Store => Of(Runtime.Current ?? throw new InvalidOperationException("No engine runtime is running."));
+
+    /// <summary>The preferences store of <paramref name="runtime"/>'s data folder, read on first use.</summary>
+    public static PreferenceStore Of(Runtime runtime) =>
+        (runtime.GetSystem<RuntimeContent>() ?? throw new InvalidOperationException("The runtime has no content system.")).Preferences;
 
     /// <summary>The int under <paramref name="key"/>, or <paramref name="fallback"/>.</summary>
     public static int GetInt(string key, int fallback = 0) => Store.GetInt(key, fallback);

@@ -11,11 +11,13 @@ public sealed class SceneLoader : EngineSystem
 {
     private readonly List<(SceneFile File, bool Additive)> _pending = new();
 
+    private ContentLibrary Library => ContentLibrary.Of(Runtime);
+
     /// <summary>Raised after a scene's objects were built and their creation hooks ran.</summary>
     public event Action<Scene>? SceneLoaded;
 
     /// <summary>Replaces every loaded scene with scene <paramref name="name"/> at the end of the frame; survivors stay.</summary>
-    public void Load(string name) => _pending.Add((Resources.LoadScene(name), false));
+    public void Load(string name) => _pending.Add((Library.LoadScene(name), false));
 
     /// <summary>
     /// Replaces every loaded scene with scene <paramref name="name"/> at once, so that the first frame already runs and
@@ -24,11 +26,11 @@ public sealed class SceneLoader : EngineSystem
     public void LoadBeforeFirstFrame(string name)
     {
         if (Runtime.Clock.FrameCount > 0) throw new InvalidOperationException($"Scene '{name}' can only be built at once before the first frame; use Load.");
-        Build(Resources.LoadScene(name), additive: false);
+        Build(Library.LoadScene(name), additive: false);
     }
 
     /// <summary>Adds scene <paramref name="name"/> beside the loaded ones at the end of the frame; the active scene stays.</summary>
-    public void LoadAdditive(string name) => _pending.Add((Resources.LoadScene(name), true));
+    public void LoadAdditive(string name) => _pending.Add((Library.LoadScene(name), true));
 
     /// <summary>Starts unloading the first loaded scene named <paramref name="name"/> (and drops pending loads of it); false when none was found.</summary>
     public bool Unload(string name)

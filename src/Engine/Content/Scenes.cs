@@ -5,7 +5,9 @@ namespace Engine.Content;
 /// <summary>The current runtime's scene loading, for game code.</summary>
 public static class Scenes
 {
-    private static SceneLoader Loader => (Runtime.Current ?? throw new InvalidOperationException("No engine runtime is running.")).SceneLoader;
+    private static SceneLoader Loader =>
+        (Runtime.Current ?? throw new InvalidOperationException("No engine runtime is running.")).GetSystem<SceneLoader>()
+        ?? throw new InvalidOperationException("The runtime has no scene loader.");
 
     /// <summary>Replaces every loaded scene with scene <paramref name="name"/> at the end of the frame; survivors stay.</summary>
     public static void Load(string name) => Loader.Load(name);

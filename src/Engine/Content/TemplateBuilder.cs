@@ -73,7 +73,7 @@ internal sealed class TemplateBuilder
             anchor ??= Anchor.AtRoot(obj);
             foreach (ComponentSpec spec in node.Components)
             {
-                Component c = obj.AddComponent(ComponentTypes.Create(spec.Type));
+                Component c = obj.AddComponent(spec.Create());
                 foreach (FieldSpec f in spec.Fields) _fields.Add((c, f, anchor));
             }
             foreach (TemplateNode child in node.Children) Build(child, obj.Transform, anchor);

@@ -20,7 +20,7 @@ internal sealed partial class TemplateParser
         if (type == typeof(SceneObject) || type == typeof(Engine.Core.Transform) || typeof(Component).IsAssignableFrom(type))
             return Reference(e, type, path);
         if (type == typeof(Template)) return new ConstantPlan(InstanceOfField(e, path));
-        if (Resources.LoaderFor(type) is { } load) return new ConstantPlan(LoadResource(load, e, path));
+        if (_library.LoaderFor(type) is { } load) return new ConstantPlan(LoadResource(load, e, path));
         if (ElementType(type, out bool isArray) is { } element)
         {
             Expect(e, JsonValueKind.Array, path);

@@ -10,22 +10,24 @@ internal sealed partial class TemplateParser
     private static readonly string[] NodeKeys = ["name", "layer", "active", "position", "rotation", "scale", "components", "children", "template", "overrides"];
     private static readonly string[] ComponentKeys = ["type", "fields"];
 
+    private readonly ContentLibrary _library;
     private readonly string _file;
     private readonly bool _isScene;
     // References may point forward, so they are resolved once the whole tree is known.
     private readonly List<Action> _fixups = new();
     private TemplateNode _top = null!;
 
-    private TemplateParser(string file, bool isScene)
+    private TemplateParser(ContentLibrary library, string file, bool isScene)
     {
+        _library = library;
         _file = file;
         _isScene = isScene;
     }
 
-    /// <summary>The root object of a template file.</summary>
-    public static TemplateNode ParseTemplate(string file, string json)
+    /// <summary>The root object of a template file, read against <paramref name="library"/>'s types, layers and resource kinds.</summary>
+    public static TemplateNode ParseTemplate(ContentLibrary library, string file, string json)
     {
-        var parser = new TemplateParser(file, isScene: false);
+        var parser = new TemplateParser(library, file, isScene: false);
         using JsonDocument doc = parser.Parse(json);
         parser._top = parser.Node(doc.RootElement, "$");
         parser.ResolveReferences();
@@ -33,9 +35,9 @@ internal sealed partial class TemplateParser
     }
 
     /// <summary>A nameless node whose children are the top-level objects listed under "roots" in a scene file.</summary>
-    public static TemplateNode ParseScene(string file, string json)
+    public static TemplateNode ParseScene(ContentLibrary library, string file, string json)
     {
-        var parser = new TemplateParser(file, isScene: true);
+        var parser = new TemplateParser(library, file, isScene: true);
         using JsonDocument doc = parser.Parse(json);
         JsonElement root = doc.RootElement;
         parser.ExpectKeys(root, "$", ["roots"]);
@@ -108,7 +110,7 @@ internal sealed partial class TemplateParser
         Template template;
         try
         {
-            template = Resources.LoadTemplate(resourcePath);
+            template = _library.LoadTemplate(resourcePath);
         }
         catch (ArgumentException ex)
         {
@@ -124,7 +126,7 @@ internal sealed partial class TemplateParser
         if (!e.TryGetProperty("type", out JsonElement typeName)) throw Error(path, "a component needs a \"type\"");
         Type type = ComponentType(typeName, Key(path, "type"));
         var fields = e.TryGetProperty("fields", out JsonElement f) ? Fields(f, type, Key(path, "fields")) : new List<FieldSpec>();
-        return new ComponentSpec(type, fields);
+        return new ComponentSpec(type, _library.Components.FactoryOf(type), fields);
     }
 
     private OverrideSpec Override(TemplateNode instanceRoot, JsonProperty o, string path)
@@ -133,7 +135,7 @@ internal sealed partial class TemplateParser
         int slash = o.Name.LastIndexOf('/');
         string objectPath = slash < 0 ? "" : o.Name[..slash];
         string typeName = slash < 0 ? o.Name : o.Name[(slash + 1)..];
-        Type type = ComponentTypes.Find(typeName, out string? problem) ?? throw Error(path, problem!);
+        Type type = _library.Components.Find(typeName, out string? problem) ?? throw Error(path, problem!);
         (int[] indices, TemplateNode target) = Walk(instanceRoot, objectPath, path);
         if (!target.Shape.Components.Exists(c => type.IsAssignableFrom(c.Type)))
             throw Error(path, $"'{(objectPath.Length == 0 ? target.EffectiveName : objectPath)}' has no {type.Name} component");
@@ -194,14 +196,14 @@ internal sealed partial class TemplateParser
     {
         if (e.ValueKind == JsonValueKind.String)
         {
-            int layer = Layers.NameToLayer(e.GetString()!);
+            int layer = _library.Layers.NameToLayer(e.GetString()!);
             return layer >= 0 ? layer : throw Error(path, $"no layer is named '{e.GetString()}'");
         }
         int number = (int)Number(e, typeof(int), path);
         return number is >= 0 and <= 31 ? number : throw Error(path, $"layer {number} is outside 0-31");
     }
 
-    private Type ComponentType(JsonElement e, string path) => ComponentTypes.Find(Text(e, path), out string? problem) ?? throw Error(path, problem!);
+    private Type ComponentType(JsonElement e, string path) => _library.Components.Find(Text(e, path), out string? problem) ?? throw Error(path, problem!);
 
     private ContentException Error(string path, string problem) => new(_file, path, problem);
 

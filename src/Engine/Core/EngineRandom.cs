@@ -2,82 +2,33 @@ using System.Numerics;
 
 namespace Engine.Core;
 
-/// <summary>The engine's global random generator (xorshift128), seedable and with a copyable state for tests.</summary>
+/// <summary>The current runtime's random generator (<see cref="Runtime.Random"/>), for code that draws numbers the way a game engine offers them.</summary>
 public static class EngineRandom
 {
-    private static RandomState _state = Seeded(Environment.TickCount);
+    private static RandomGenerator Generator => Runtime.Current?.Random ?? throw new InvalidOperationException("No engine runtime is running.");
 
     /// <summary>The generator's full state; assign a saved one to replay a sequence.</summary>
     public static RandomState State
     {
-        get => _state;
-        set => _state = value.IsZero ? Seeded(0) : value;
+        get => Generator.State;
+        set => Generator.State = value;
     }
 
     /// <summary>Reseeds the generator.</summary>
-    public static void InitState(int seed) => _state = Seeded(seed);
+    public static void InitState(int seed) => Generator.InitState(seed);
 
     /// <summary>A float in [0, 1], both ends included.</summary>
-    public static float Value => (NextUInt() & 0x7FFFFF) / (float)0x7FFFFF;
+    public static float Value => Generator.Value;
 
     /// <summary>A float in [<paramref name="min"/>, <paramref name="max"/>].</summary>
-    public static float Range(float min, float max) => min + (max - min) * Value;
+    public static float Range(float min, float max) => Generator.Range(min, max);
 
     /// <summary>An int in [<paramref name="min"/>, <paramref name="max"/>), or <paramref name="min"/> when the range is empty.</summary>
-    public static int Range(int min, int max)
-    {
-        if (max <= min) return min;
-        return min + (int)(NextUInt() % (uint)(max - min));
-    }
+    public static int Range(int min, int max) => Generator.Range(min, max);
 
     /// <summary>A point inside the unit sphere, uniformly spread.</summary>
-    public static Vector3 InsideUnitSphere
-    {
-        get
-        {
-            while (true)
-            {
-                var p = new Vector3(Range(-1f, 1f), Range(-1f, 1f), Range(-1f, 1f));
-                if (p.LengthSquared() <= 1f) return p;
-            }
-        }
-    }
+    public static Vector3 InsideUnitSphere => Generator.InsideUnitSphere;
 
     /// <summary>A point inside the unit circle.</summary>
-    public static Vector2 InsideUnitCircle
-    {
-        get
-        {
-            while (true)
-            {
-                var p = new Vector2(Range(-1f, 1f), Range(-1f, 1f));
-                if (p.LengthSquared() <= 1f) return p;
-            }
-        }
-    }
-
-    private static uint NextUInt()
-    {
-        RandomState s = _state;
-        uint t = s.X ^ (s.X << 11);
-        _state = new RandomState(s.Y, s.Z, s.W, s.W ^ (s.W >> 19) ^ t ^ (t >> 8));
-        return _state.W;
-    }
-
-    private static RandomState Seeded(int seed)
-    {
-        // Spread the seed over four words so that nearby seeds give unrelated sequences.
-        uint x = (uint)seed;
-        uint y = x * 1812433253u + 1u;
-        uint z = y * 1812433253u + 1u;
-        uint w = z * 1812433253u + 1u;
-        var s = new RandomState(x, y, z, w);
-        return s.IsZero ? new RandomState(1, 2, 3, 4) : s;
-    }
-}
-
-/// <summary>The four words of the global generator's state.</summary>
-public readonly record struct RandomState(uint X, uint Y, uint Z, uint W)
-{
-    internal bool IsZero => (X | Y | Z | W) == 0;
+    public static Vector2 InsideUnitCircle => Generator.InsideUnitCircle;
 }

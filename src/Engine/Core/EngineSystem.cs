@@ -15,6 +15,9 @@ public abstract class EngineSystem
     /// <summary>Advances time-driven motion (tweens, animators) once per frame, before the late hooks.</summary>
     protected internal virtual void Advance() { }
 
+    /// <summary>Called after the behaviours' pause hooks when the application is paused or resumed.</summary>
+    protected internal virtual void AppPaused(bool paused) { }
+
     /// <summary>Runs at the very end of the frame, after destroyed objects have left the tree (scene loads take effect here).</summary>
     protected internal virtual void EndFrame() { }
 

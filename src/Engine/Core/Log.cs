@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Text;
-using Engine.Content;
 
 namespace Engine.Core;
 
@@ -33,7 +32,7 @@ public static class Log
     // A standard error that failed once (closed, full, its reader gone) stays failed.
     private static bool _standardErrorFailed;
 
-    /// <summary>Raised for every message, on the thread that logged it.</summary>
+    /// <summary>Raised for every message of the process, on the thread that logged it (one runtime's alone: <see cref="Runtime.Logged"/>).</summary>
     public static event Action<LogLevel, string>? Written;
 
     /// <summary>When false, messages skip standard error (tests keep their output quiet).</summary>
@@ -93,9 +92,15 @@ public static class Log
             fileNotice = ToFileFailing(line);
             if (errorNotice != null && _linesLost == 0) TryAppend(Stamped(LogLevel.Warning, errorNotice));
         }
+        Raise(level, message);
+        if (errorNotice != null) Raise(LogLevel.Warning, errorNotice);
+        if (fileNotice != null) Raise(LogLevel.Warning, fileNotice);
+    }
+
+    private static void Raise(LogLevel level, string message)
+    {
         Written?.Invoke(level, message);
-        if (errorNotice != null) Written?.Invoke(LogLevel.Warning, errorNotice);
-        if (fileNotice != null) Written?.Invoke(LogLevel.Warning, fileNotice);
+        Runtime.Current?.RaiseLogged(level, message);
     }
 
     // Writes the line to standard error; the notice to give when that failed for the first time, else null.

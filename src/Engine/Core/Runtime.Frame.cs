@@ -52,10 +52,10 @@ public sealed partial class Runtime
         // 10. Destroyed objects leave the tree.
         FlushDestroyed();
 
-        // 11. Work that needs the finished frame, such as replacing the loaded scenes; then one write of the
-        // preferences for everything the frame changed, a scene load's destroy and creation hooks included.
+        // 11. Work that needs the finished frame, in the systems' order: the scene loader, first, replaces the loaded
+        // scenes; the runtime's content, last of the standard systems, then writes the preferences once for everything
+        // the frame changed, a scene load's destroy and creation hooks included.
         ForEachSystem(static (s, _) => s.EndFrame());
-        _preferences?.SaveChanges();
     }
 
     private void RunPhysicsSteps()

@@ -1,5 +1,3 @@
-using Engine.Content;
-
 namespace Engine.Core;
 
 public sealed partial class Runtime
@@ -19,14 +17,14 @@ public sealed partial class Runtime
         RequestQuit();
     }
 
-    /// <summary>Stops the run when <paramref name="e"/> is or wraps a content error; true when it did.</summary>
+    /// <summary>Stops the run when <paramref name="e"/> is or wraps a <see cref="RunStoppingException"/> (a content error); true when it did.</summary>
     public bool StopOnContentError(Exception e)
     {
         // Content loaded inside a hook, a routine or a method called by name arrives wrapped.
         for (Exception? inner = e; inner != null; inner = inner.InnerException)
-            if (inner is ContentException content)
+            if (inner is RunStoppingException fatal)
             {
-                Stop(content);
+                Stop(fatal);
                 return true;
             }
         return false;

@@ -1,20 +1,31 @@
 using System.Numerics;
-using Engine.Content;
 
 namespace Engine.Core;
 
 /// <summary>One running engine: scenes, objects, systems, clock, routines and the frame loop that hosts drive.</summary>
 public sealed partial class Runtime : IDisposable
 {
+    // Per flow of work rather than per process, so runtimes side by side (parallel tests) each see their own; it flows
+    // into the tasks and threads started from it, such as the platform stand-ins' worker.
+    private static readonly AsyncLocal<Runtime?> CurrentInFlow = new();
+
     private readonly List<Scene> _scenes = new();
     private readonly List<EngineSystem> _systems = new();
 
-    /// <summary>The runtime new objects join; a host sets it when it starts.</summary>
-    public static Runtime? Current { get; private set; }
+    /// <summary>
+    /// The runtime new objects join and the static helpers (<see cref="Time"/>, <see cref="EngineRandom"/>, ...) use:
+    /// the one created or last run here, in this flow of work (this thread, and the tasks and threads it starts from
+    /// then on); null when none is.
+    /// </summary>
+    public static Runtime? Current
+    {
+        get => CurrentInFlow.Value;
+        private set => CurrentInFlow.Value = value;
+    }
 
     /// <summary>
-    /// Creates a runtime with one empty active scene and makes it current; after its scene loader, the
-    /// <paramref name="systems"/> the host composed (physics, drawing, ...) run in the order given.
+    /// Creates a runtime with one empty active scene and makes it current; the <paramref name="systems"/> the host
+    /// composed (scene loading, physics, drawing, ...) run in the order given.
     /// </summary>
     public Runtime(string dataFolder, IEnumerable<EngineSystem> systems)
     {
@@ -24,7 +35,6 @@ public sealed partial class Runtime : IDisposable
         DelayedCalls = new DelayedCalls(this);
         Survivors = new Scene("Survivors");
         ActiveScene = CreateScene("Untitled");
-        SceneLoader = AddSystem(new SceneLoader());
         foreach (EngineSystem system in systems) AddSystem(system);
         Current = this;
     }
@@ -34,6 +44,9 @@ public sealed partial class Runtime : IDisposable
 
     /// <summary>Game and real time.</summary>
     public Clock Clock { get; } = new();
+
+    /// <summary>This runtime's random generator, seeded from the clock when it is created.</summary>
+    public RandomGenerator Random { get; } = new(Environment.TickCount);
 
     /// <summary>The routines of every behaviour.</summary>
     public RoutineScheduler Routines { get; }
@@ -61,6 +74,12 @@ public sealed partial class Runtime : IDisposable
     /// and anything else is logged while the frame goes on.
     /// </summary>
     public Action<Exception> HookFailed { get; set; }
+
+    /// <summary>
+    /// Raised for every message logged while this runtime is current (see <see cref="Current"/>), on the thread that
+    /// logged it: its frames' lines and those of the work it started, not another runtime's.
+    /// </summary>
+    public event Action<LogLevel, string>? Logged;
 
     /// <summary>True once something asked the application to quit.</summary>
     public bool QuitRequested { get; private set; }
@@ -127,22 +146,22 @@ public sealed partial class Runtime : IDisposable
         return null;
     }
 
-    /// <summary>Tells every behaviour that the application was paused or resumed, then saves the preferences.</summary>
+    /// <summary>Tells every behaviour, then every system, that the application was paused or resumed.</summary>
     public void NotifyAppPause(bool paused)
     {
         foreach (Behaviour b in _behaviours.ToArray())
             if (b.IsActiveAndEnabled) Guard(() => b.OnAppPause(paused));
-        // A paused application may never be resumed, so what the pause hooks stored is written at once.
-        _preferences?.Save();
+        foreach (EngineSystem s in _systems) Guard(() => s.AppPaused(paused));
     }
 
-    /// <summary>Shuts the systems down, saves the preferences and stops being current.</summary>
+    /// <summary>Shuts the systems down in order and stops being current.</summary>
     public void Dispose()
     {
         foreach (EngineSystem s in _systems) Guard(s.Shutdown);
-        _preferences?.Save();
         if (Current == this) Current = null;
     }
+
+    internal void RaiseLogged(LogLevel level, string message) => Logged?.Invoke(level, message);
 
     private void Guard(Action action)
     {

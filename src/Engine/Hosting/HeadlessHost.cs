@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Content;
 using Engine.Core;
 
 namespace Engine.Hosting;
@@ -16,16 +17,18 @@ public sealed class HeadlessHost : IDisposable
 
     /// <summary>
     /// Creates a runtime on <paramref name="dataFolder"/> (when null, a fresh temporary folder whose name starts with
-    /// <paramref name="tempFolderPrefix"/>, removed on <see cref="Dispose"/>); with <paramref name="rethrowHookExceptions"/> a hook's exception leaves the
-    /// frame, and a frame that stopped the run (a content error) throws once it ends, so tests fail loudly.
+    /// <paramref name="tempFolderPrefix"/>, removed on <see cref="Dispose"/>); with <paramref name="rethrowHookExceptions"/> a
+    /// hook's exception leaves the frame, and a frame that stopped the run (a content error) throws once it ends, so tests
+    /// fail loudly. The runtime reads its files through <paramref name="content"/> (null: a library of its own).
     /// </summary>
-    public HeadlessHost(string? dataFolder = null, bool rethrowHookExceptions = true, string tempFolderPrefix = DefaultTempFolderPrefix)
+    public HeadlessHost(string? dataFolder = null, bool rethrowHookExceptions = true, string tempFolderPrefix = DefaultTempFolderPrefix,
+        ContentLibrary? content = null)
     {
         // Images still load through raylib headless; keep its chatter to warnings, as the window does.
         Raylib_cs.Raylib.SetTraceLogLevel(Raylib_cs.TraceLogLevel.Warning);
         _madeFolder = dataFolder == null;
         DataFolder = dataFolder ?? Directory.CreateTempSubdirectory(tempFolderPrefix).FullName;
-        Runtime = new Runtime(DataFolder, StandardSystems.Create());
+        Runtime = new Runtime(DataFolder, StandardSystems.Create(content ?? new ContentLibrary()));
         _rethrow = rethrowHookExceptions;
         if (rethrowHookExceptions)
             Runtime.HookFailed = e =>

@@ -1,4 +1,5 @@
 using Engine.Audio;
+using Engine.Content;
 using Engine.Core;
 using Engine.Motion;
 using Engine.Physics;
@@ -11,11 +12,13 @@ namespace Engine.Hosting;
 public static class StandardSystems
 {
     /// <summary>
-    /// A fresh set of the systems in the order they run; the overlay comes before the canvases so it can take pointer
-    /// events before they see them.
+    /// A fresh set of the systems in the order they run, reading content through <paramref name="content"/>: the scene
+    /// loader first and the runtime's content (its preference writes) last, so a frame's scene loads are written with it;
+    /// the overlay before the canvases, so it can take pointer events before they see them.
     /// </summary>
-    public static EngineSystem[] Create() =>
+    public static EngineSystem[] Create(ContentLibrary content) =>
     [
+        new SceneLoader(),
         new PhysicsWorld(),
         new RenderSystem(),
         new TweenSystem(),
@@ -23,5 +26,6 @@ public static class StandardSystems
         new AudioSystem(),
         new OverlayLayer(),
         new UiSystem(),
+        new RuntimeContent(content),
     ];
 }

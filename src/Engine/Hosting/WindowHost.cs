@@ -2,9 +2,9 @@ using System.Numerics;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Engine.Audio;
+using Engine.Content;
 using Engine.Core;
 using Engine.Rendering;
-using Engine.UI;
 using Raylib_cs;
 
 namespace Engine.Hosting;
@@ -32,9 +32,10 @@ public sealed class WindowHost : IDisposable
     /// Opens the window titled <paramref name="title"/> at <paramref name="size"/> (bounded by the screen's size; null:
     /// <see cref="DefaultSize"/>) and creates a runtime on <paramref name="dataFolder"/>; <paramref name="msaa"/> turns 4x
     /// multisampling on or off (null: on unless the renderer remembered from the last window is a software one or none is
-    /// remembered). Throws <see cref="WindowUnavailableException"/> when no window can be opened.
+    /// remembered); the runtime reads its files through <paramref name="content"/> (null: a library of its own). Throws
+    /// <see cref="WindowUnavailableException"/> when no window can be opened.
     /// </summary>
-    public WindowHost(string title, string dataFolder, (int Width, int Height)? size = null, bool? msaa = null)
+    public WindowHost(string title, string dataFolder, (int Width, int Height)? size = null, bool? msaa = null, ContentLibrary? content = null)
     {
         // The renderer is known only once the window is open, and multisampling must be asked for before: the last
         // window's renderer decides, and this window's is remembered for the next launch.
@@ -42,7 +43,7 @@ public sealed class WindowHost : IDisposable
         string? remembered = _rememberedRenderer = RendererMemory.Read(dataFolder);
         Msaa = msaa ?? GlRenderer.SuitsMsaa(remembered);
         // The first text drawn would rasterise the font; that needs no window, so it is done while the window opens.
-        Task.Run(UiFont.Prepare);
+        Task.Run(TextFont.Prepare);
         int width, height;
         // Connected until the window is open: an X server whose last client leaves resets and turns clients away meanwhile.
         using (XDisplay? display = XDisplay.Open())
@@ -53,11 +54,12 @@ public sealed class WindowHost : IDisposable
             Raylib.InitWindow(width, height, title);
             if (display != null) WatchServer(this);
         }
-        if (!Graphics.Available) throw new WindowUnavailableException("the window system refused to open a window");
+        if (!Raylib.IsWindowReady()) throw new WindowUnavailableException("the window system refused to open a window");
         RendererName = GlRenderer.Query();
         Log.Info(MsaaNote(msaa.HasValue, remembered));
         Raylib.SetExitKey(KeyboardKey.Null);
-        Runtime = new Runtime(dataFolder, StandardSystems.Create()) { ScreenSize = new Vector2(width, height) };
+        Runtime = new Runtime(dataFolder, StandardSystems.Create(content ?? new ContentLibrary())) { ScreenSize = new Vector2(width, height) };
+        Runtime.GetSystem<RenderSystem>()!.DrawInWindow();
         Renderer = new WindowRenderer();
         Runtime.Renderer = Renderer;
     }
@@ -74,7 +76,7 @@ public sealed class WindowHost : IDisposable
     private static int OnServerLost(nint display)
     {
         Log.Error($"The X server of the display '{Environment.GetEnvironmentVariable("DISPLAY")}' went away; the game quits.");
-        _open?.Runtime?.Preferences.Save();
+        if (_open?.Runtime is { } runtime) Preferences.Of(runtime).Save();
         return 0;
     }
 

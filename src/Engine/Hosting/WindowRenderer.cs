@@ -24,11 +24,12 @@ public sealed class WindowRenderer : IFrameRenderer
     /// <inheritdoc/>
     public void Render(Runtime runtime)
     {
-        DrawRecording.Current = NextFrameRecorder;
+        WindowGraphics? graphics = runtime.GetSystem<RenderSystem>()?.Graphics;
+        if (graphics != null) graphics.Recorder = NextFrameRecorder;
         NextFrameRecorder = null;
         Raylib.BeginDrawing();
         Raylib.ClearBackground(ClearColor.ToRaylib());
-        DrawRecording.Current?.Clear(ClearColor.ToRaylib());
+        graphics?.Recorder?.Clear(ClearColor.ToRaylib());
         CollectPasses(runtime);
         foreach (IRenderPass pass in _passes) pass.Draw(runtime);
         if (ScreenshotPath != null)
@@ -37,7 +38,7 @@ public sealed class WindowRenderer : IFrameRenderer
             ScreenshotPath = null;
         }
         Raylib.EndDrawing();
-        DrawRecording.Current = null;
+        if (graphics != null) graphics.Recorder = null;
         BenchMarks.Mark(BenchMarks.FirstWindowFrame);
     }
 

@@ -85,15 +85,15 @@ public sealed class ShakeTweener : Tweener
         if (_randomness <= 0f) return direction;
         Vector3 axis = Vector3.Cross(direction, RandomDirection());
         if (axis.LengthSquared() < 1e-6f) return direction;
-        float angle = EngineRandom.Range(-_randomness, _randomness) * MathF.PI / 180f;
+        float angle = System.Runtime.Random.Range(-_randomness, _randomness) * MathF.PI / 180f;
         return Vector3.Normalize(Vector3.Transform(direction, Quaternion.CreateFromAxisAngle(Vector3.Normalize(axis), angle)));
     }
 
-    private static Vector3 RandomDirection()
+    private Vector3 RandomDirection()
     {
         while (true)
         {
-            Vector3 p = EngineRandom.InsideUnitSphere;
+            Vector3 p = System.Runtime.Random.InsideUnitSphere;
             if (p.LengthSquared() > 1e-4f) return Vector3.Normalize(p);
         }
     }

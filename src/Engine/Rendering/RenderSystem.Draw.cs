@@ -10,7 +10,15 @@ public sealed partial class RenderSystem
     private readonly List<Camera> _drawing = new();
     private readonly List<Renderer> _opaque = new();
     private readonly List<(float Depth, int Index, Renderer Renderer)> _transparent = new();
-    private WorldDrawer? _drawer;
+
+    /// <summary>What this runtime holds on its window's GPU; null while it has no window (headless runs and tests).</summary>
+    internal WindowGraphics? Graphics { get; private set; }
+
+    /// <summary>Whether the runtime draws into a window; without one, drawing does nothing and nothing goes to a GPU.</summary>
+    public bool HasWindow => Graphics != null;
+
+    /// <summary>Lets the runtime draw into the window its host has just opened; its GPU copies are freed at shutdown.</summary>
+    internal void DrawInWindow() => Graphics ??= new WindowGraphics();
 
     /// <summary>
     /// Draws the world through every active camera in ascending depth, each followed by the screen layers bound to it
@@ -18,20 +26,20 @@ public sealed partial class RenderSystem
     /// </summary>
     public void Draw(Runtime runtime)
     {
-        if (Cameras.Count == 0 || !Graphics.Available) return;
-        _drawer ??= new WorldDrawer();
+        if (Cameras.Count == 0 || Graphics == null) return;
+        WorldDrawer drawer = Graphics.World;
         Light? light = MainLight;
         Vector3 direction = light?.Direction ?? DefaultLightDirection;
         Color lightColor = light == null ? Color.White : light.Color * new Color(light.Intensity, light.Intensity, light.Intensity);
         OrderCameras();
         foreach (Camera camera in _drawing)
         {
-            _drawer.Begin(camera, camera.Viewport, direction, lightColor, AmbientColor);
+            drawer.Begin(camera, camera.Viewport, direction, lightColor, AmbientColor);
             Sort(camera);
-            foreach (Renderer r in _opaque) r.Draw(_drawer);
-            _drawer.BeginTransparent();
-            foreach ((_, _, Renderer r) in _transparent) r.Draw(_drawer);
-            _drawer.End();
+            foreach (Renderer r in _opaque) r.Draw(drawer);
+            drawer.BeginTransparent();
+            foreach ((_, _, Renderer r) in _transparent) r.Draw(drawer);
+            drawer.End();
             foreach (EngineSystem system in runtime.Systems)
                 if (system is ICameraLayer layer) layer.DrawWith(camera, runtime);
         }
@@ -40,8 +48,9 @@ public sealed partial class RenderSystem
     /// <inheritdoc/>
     protected internal override void Shutdown()
     {
-        if (_drawer != null && Graphics.Available) _drawer.Unload();
-        _drawer = null;
+        // The host closes the window after the runtime shuts down, so the context is still there to free them in.
+        Graphics?.Unload();
+        Graphics = null;
     }
 
     // The active cameras by depth, equal depths in the order they were enabled; into a kept list, as this runs every frame.

@@ -1,8 +1,9 @@
 using System.Collections.Concurrent;
+using Engine.Content;
 
 namespace Engine.Rendering;
 
-/// <summary>A picture for images and sprite renderers: a whole texture loaded by resource path.</summary>
+/// <summary>A picture for images and sprite renderers: a whole texture loaded by resource path, shared like its texture.</summary>
 public sealed class Sprite
 {
     private static readonly ConcurrentDictionary<string, Sprite?> Cache = new(StringComparer.Ordinal);
@@ -24,9 +25,16 @@ public sealed class Sprite
     /// <summary>A sprite showing the whole of <paramref name="texture"/>, not cached.</summary>
     public static Sprite Create(Texture texture) => new(texture);
 
-    /// <summary>The sprite at <paramref name="resourcePath"/>, cached, or null (with an error logged) when its PNG is missing.</summary>
-    public static Sprite? Load(string resourcePath) =>
-        Cache.GetOrAdd(resourcePath, static path => Texture.Load(path) is { } t ? new Sprite(t) : null);
+    /// <summary>The sprite at <paramref name="resourcePath"/> in the current content library; see <see cref="Load(ContentLibrary, string)"/>.</summary>
+    public static Sprite? Load(string resourcePath) => Load(ContentLibrary.Current, resourcePath);
+
+    /// <summary>The sprite at <paramref name="resourcePath"/> in <paramref name="library"/>'s folder, cached, or null (with an error logged) when its PNG is missing.</summary>
+    public static Sprite? Load(ContentLibrary library, string resourcePath)
+    {
+        string key = Path.Join(library.AssetsFolder, resourcePath);
+        return Cache.TryGetValue(key, out Sprite? cached) ? cached
+            : Cache.GetOrAdd(key, Texture.Load(library, resourcePath) is { } t ? new Sprite(t) : null);
+    }
 
     /// <inheritdoc/>
     public override string ToString() => ResourcePath;

@@ -7,7 +7,7 @@ namespace Engine.Rendering;
 
 /// <summary>
 /// The raylib side of the world pass: the view set up for one camera, meshes uploaded and drawn with the lit
-/// shader, and quads for sprites, lines and particles. Only created once a window exists.
+/// shader, and quads for sprites, lines and particles. Part of a window's <see cref="WindowGraphics"/>.
 /// </summary>
 internal sealed unsafe class WorldDrawer
 {
@@ -17,6 +17,7 @@ internal sealed unsafe class WorldDrawer
     // Engine space is left-handed (Z forward), GL's is right-handed (-Z forward): the view mirrors Z.
     private static readonly Matrix4x4 MirrorZ = Matrix4x4.CreateScale(1f, 1f, -1f);
 
+    private readonly WindowGraphics _graphics;
     private readonly Dictionary<Mesh, (Raylib_cs.Mesh Gpu, int Version)> _meshes = new();
     private readonly HashSet<(Mesh, int)> _reported = new();
     private readonly Shader _shader;
@@ -25,8 +26,9 @@ internal sealed unsafe class WorldDrawer
     private readonly int _lightDirectionLoc, _lightColorLoc, _ambientLoc;
     private bool _quads;
 
-    public WorldDrawer()
+    public WorldDrawer(WindowGraphics graphics)
     {
+        _graphics = graphics;
         _shader = Raylib.LoadShaderFromMemory(LitShader.Vertex, LitShader.Fragment);
         if (!Raylib.IsShaderValid(_shader)) Log.Error("The mesh shader did not compile; meshes are drawn unlit.");
         _material = Raylib.LoadMaterialDefault();
@@ -81,7 +83,7 @@ internal sealed unsafe class WorldDrawer
         Raylib.SetShaderValue(_shader, _lightDirectionLoc, direction, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(_shader, _lightColorLoc, light, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(_shader, _ambientLoc, ambientLight, ShaderUniformDataType.Vec3);
-        DrawRecording.Current?.BeginWorld(camera.ClearsColor ? clearRect : null, clearColor, camera.FieldOfView, viewport,
+        _graphics.Recorder?.BeginWorld(camera.ClearsColor ? clearRect : null, clearColor, camera.FieldOfView, viewport,
             projection, modelView, direction, light, ambientLight);
     }
 
@@ -90,7 +92,7 @@ internal sealed unsafe class WorldDrawer
     {
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableDepthMask();
-        DrawRecording.Current?.BeginTransparent();
+        _graphics.Recorder?.BeginTransparent();
     }
 
     /// <summary>Flushes what is queued and restores raylib's 2D state for the passes after this one.</summary>
@@ -102,7 +104,7 @@ internal sealed unsafe class WorldDrawer
         Rlgl.EnableBackfaceCulling();
         Raylib.EndMode3D();
         Rlgl.Viewport(0, 0, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
-        DrawRecording.Current?.EndWorld();
+        _graphics.Recorder?.EndWorld();
     }
 
     /// <summary>Draws <paramref name="mesh"/> at <paramref name="localToWorld"/>, uploading it first when new or changed.</summary>
@@ -117,11 +119,11 @@ internal sealed unsafe class WorldDrawer
         }
         Raylib_cs.Material m = _material;
         m.Maps[(int)MaterialMapIndex.Albedo].Color = material.Color.ToRaylib();
-        m.Maps[(int)MaterialMapIndex.Albedo].Texture = material.Texture?.Gpu ?? _white;
+        m.Maps[(int)MaterialMapIndex.Albedo].Texture = material.Texture is { } texture ? _graphics.TextureOf(texture) : _white;
         if (material.DoubleSided) Rlgl.DisableBackfaceCulling();
         Raylib.DrawMesh(gpu, m, Matrix4x4.Transpose(localToWorld));
         if (material.DoubleSided) Rlgl.EnableBackfaceCulling();
-        DrawRecording.Current?.Mesh(mesh, m.Maps[(int)MaterialMapIndex.Albedo].Color, material.Texture, material.DoubleSided, Matrix4x4.Transpose(localToWorld));
+        _graphics.Recorder?.Mesh(mesh, m.Maps[(int)MaterialMapIndex.Albedo].Color, material.Texture, material.DoubleSided, Matrix4x4.Transpose(localToWorld));
     }
 
     /// <summary>Queues a two-sided quad with corners a, b, c, d taking the texture's top left, top right, bottom right and bottom left.</summary>
@@ -134,7 +136,7 @@ internal sealed unsafe class WorldDrawer
         }
         Raylib_cs.Color col = color.ToRaylib();
         Rlgl.CheckRenderBatchLimit(4);
-        Rlgl.SetTexture(texture?.Gpu.Id ?? _white.Id);
+        Rlgl.SetTexture(texture != null ? _graphics.TextureOf(texture).Id : _white.Id);
         Rlgl.Begin(DrawMode.Quads);
         Rlgl.Color4ub(col.R, col.G, col.B, col.A);
         Rlgl.TexCoord2f(0, 0);
@@ -147,7 +149,7 @@ internal sealed unsafe class WorldDrawer
         Rlgl.Vertex3f(d.X, d.Y, d.Z);
         Rlgl.End();
         Rlgl.SetTexture(0);
-        DrawRecording.Current?.Quad(a, b, c, d, col, texture);
+        _graphics.Recorder?.Quad(a, b, c, d, col, texture);
     }
 
     /// <summary>Frees the GPU copies of every mesh and the shader.</summary>

@@ -31,6 +31,6 @@ public abstract class Graphic : Component, IColored
         return c with { A = c.A * groupAlpha };
     }
 
-    /// <summary>Draws the widget; <paramref name="toCanvas"/> maps its local space to canvas units.</summary>
-    internal abstract void Draw(in Matrix4x4 toCanvas, Color color, Vector2 screenSize);
+    /// <summary>Draws the widget through <paramref name="renderer"/>; <paramref name="toCanvas"/> maps its local space to canvas units.</summary>
+    internal abstract void Draw(in UiRenderer renderer, in Matrix4x4 toCanvas, Color color);
 }

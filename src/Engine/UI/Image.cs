@@ -66,16 +66,16 @@ public sealed class Image : Graphic
         return _triangles;
     }
 
-    internal override void Draw(in Matrix4x4 toCanvas, Color color, Vector2 screenSize)
+    internal override void Draw(in UiRenderer renderer, in Matrix4x4 toCanvas, Color color)
     {
         if (color.A <= 0f) return;
         if (CoversScreen)
         {
-            UiRenderer.FillScreen(color, screenSize);
+            renderer.FillScreen(color);
             return;
         }
         List<Vector2> tris = Triangles();
         if (tris.Count == 0) return;
-        UiRenderer.DrawTriangles(CollectionsMarshal.AsSpan(tris), DrawnRect(), toCanvas, Sprite?.Texture, color, screenSize);
+        renderer.DrawTriangles(CollectionsMarshal.AsSpan(tris), DrawnRect(), toCanvas, Sprite?.Texture, color);
     }
 }

@@ -108,7 +108,7 @@ public sealed class OverlayLayer : EngineSystem, IRenderPass
     /// <inheritdoc/>
     public void Draw(Runtime runtime)
     {
-        if (!Component.Live(_canvas) || !Graphics.Available) return;
-        UiRenderer.DrawCanvases([_canvas!], runtime.ScreenSize);
+        if (!Component.Live(_canvas) || Runtime.GetSystem<RenderSystem>()?.Graphics is not { } graphics) return;
+        UiRenderer.DrawCanvases(graphics, [_canvas!], runtime.ScreenSize);
     }
 }

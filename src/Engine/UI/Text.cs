@@ -27,12 +27,12 @@ public sealed class Text : Graphic
     /// <summary>The smallest size best fit may shrink to.</summary>
     public float MinFontSize { get; set; } = 10f;
 
-    internal override void Draw(in Matrix4x4 toCanvas, Color color, Vector2 screenSize)
+    internal override void Draw(in UiRenderer renderer, in Matrix4x4 toCanvas, Color color)
     {
         if (color.A <= 0f || Value.Length == 0) return;
         Rect r = RectTransform.Rect;
         var key = new TextBlock.Key(Value, FontSize, MinFontSize, Wrap, BestFit, r.Width, r.Height);
-        if (_block == null || _block.For != key) _block = TextBlock.Lay(key, UiFont.Measure);
+        if (_block == null || _block.For != key) _block = TextBlock.Lay(key, renderer.MeasureText);
         float size = _block.Size;
         TextBlock.Line[] lines = _block.Lines;
         float lineHeight = size * TextLayout.LineHeight;
@@ -55,7 +55,7 @@ public sealed class Text : Graphic
             };
             // Lines start a little below their box top so the glyphs sit centred in the line height.
             float y = top - i * lineHeight - (lineHeight - size) / 2f;
-            UiRenderer.DrawTextLine(lines[i].Utf8, new Vector2(x, y), size, toCanvas, color, screenSize);
+            renderer.DrawTextLine(lines[i].Utf8, new Vector2(x, y), size, toCanvas, color);
         }
     }
 }

@@ -2,7 +2,6 @@ using System.Numerics;
 using System.Runtime.InteropServices;
 using Engine.Core;
 using Engine.Rendering;
-using Raylib_cs;
 
 namespace Engine.UI;
 
@@ -96,11 +95,11 @@ public sealed class UiSystem : EngineSystem, IRenderPass, ICameraLayer
     // The canvases drawn with camera, or, for null, those over every camera; by sort order, into a kept list, as this runs every frame.
     private void DrawCanvases(Camera? camera, Vector2 screenSize)
     {
-        if (_canvases.Count == 0 || !Graphics.Available) return;
+        if (_canvases.Count == 0 || Runtime.GetSystem<RenderSystem>()?.Graphics is not { } graphics) return;
         _drawing.Clear();
         foreach (Canvas canvas in Sorted())
             if (DrawnWith(canvas) == camera) _drawing.Add(canvas);
-        if (_drawing.Count > 0) UiRenderer.DrawCanvases(CollectionsMarshal.AsSpan(_drawing), screenSize);
+        if (_drawing.Count > 0) UiRenderer.DrawCanvases(graphics, CollectionsMarshal.AsSpan(_drawing), screenSize);
     }
 
     // The camera whose view the canvas follows: its render camera while that draws (active and enabled), else none.

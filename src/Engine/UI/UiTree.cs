@@ -43,12 +43,12 @@ internal static class UiTree
         foreach (Transform child in o.Transform.Children) Visit(child.SceneObject, m, state, screenSize, ref visitor, isRoot: false);
     }
 
-    /// <summary>Draws every widget of <paramref name="canvas"/> in order, each confined to its masks.</summary>
-    public static void Draw(Canvas canvas, Vector2 screenSize)
+    /// <summary>Draws every widget of <paramref name="canvas"/> in order through <paramref name="renderer"/>, each confined to its masks.</summary>
+    public static void Draw(Canvas canvas, UiRenderer renderer)
     {
-        var drawer = new Drawer(screenSize);
-        Walk(canvas, screenSize, ref drawer);
-        if (drawer.Clip != null) UiRenderer.Clip(null);
+        var drawer = new Drawer(renderer);
+        Walk(canvas, renderer.ScreenSize, ref drawer);
+        if (drawer.Clip != null) renderer.Clip(null);
     }
 
     /// <summary>The topmost raycast target of <paramref name="canvas"/> under <paramref name="pixel"/>, or null.</summary>
@@ -59,14 +59,14 @@ internal static class UiTree
         return finder.Top;
     }
 
-    private struct Drawer(Vector2 screenSize) : IVisitor
+    private struct Drawer(UiRenderer renderer) : IVisitor
     {
         public Rect? Clip;
 
         public void Visit(Graphic graphic, in Matrix4x4 toCanvas, Inherited state)
         {
-            if (state.Clip != Clip) UiRenderer.Clip(Clip = state.Clip);
-            graphic.Draw(toCanvas, graphic.DrawColor(state.Alpha), screenSize);
+            if (state.Clip != Clip) renderer.Clip(Clip = state.Clip);
+            graphic.Draw(renderer, toCanvas, graphic.DrawColor(state.Alpha));
         }
     }
 

@@ -1,4 +1,4 @@
-using Engine.Core;
+using Engine.Content;
 
 /// <summary>
 /// The gameplay's layers, the one place the code takes their numbers from; scene data names them by these constants'

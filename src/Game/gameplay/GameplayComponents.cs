@@ -11,7 +11,7 @@ public static class GameplayComponents
     {
         GameLayers.Define();
 
-        Resources.RegisterLoader<Mesh>(PrimitiveMeshes.Parse);
+        Resources.RegisterLoader<Mesh>((_, shapes) => PrimitiveMeshes.Parse(shapes));
 
         ComponentTypes.Register<GamePlay>();
         ComponentTypes.Register<Manager>();

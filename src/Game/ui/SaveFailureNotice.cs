@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Content;
 using Engine.Core;
 using Engine.UI;
 
@@ -44,7 +45,7 @@ public sealed class SaveFailureNotice : Behaviour
     /// <inheritdoc/>
     protected override void OnFrame()
     {
-        bool failing = SceneObject.Runtime.Preferences.WriteFailed;
+        bool failing = Preferences.Of(SceneObject.Runtime).WriteFailed;
         if (Strip != null && Strip.ActiveSelf != failing) Strip.SetActive(failing);
     }
 }

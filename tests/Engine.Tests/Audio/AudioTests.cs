@@ -61,17 +61,15 @@ public sealed class AudioTests
     [Fact]
     public void LoadByResourcePathCachesAndReportsMissingOrBadFiles()
     {
-        string oldRoot = AssetPaths.Root;
         string root = Directory.CreateTempSubdirectory("audio-assets-").FullName;
         try
         {
-            AssetPaths.Root = root;
             Directory.CreateDirectory(Path.Combine(root, "AudioClip"));
             File.WriteAllBytes(Path.Combine(root, "AudioClip", "coin.wav"), Wav(10000, 1, 16, 2500));
             File.WriteAllText(Path.Combine(root, "AudioClip", "junk.wav"), "not a sound");
-            using var host = new HeadlessHost();
+            using var host = new HeadlessHost(content: new ContentLibrary(root));
             var errors = new List<string>();
-            Log.Written += OnLog;
+            host.Runtime.Logged += OnLog;
             try
             {
                 AudioClip? coin = AudioClip.Load("AudioClip/coin");
@@ -85,7 +83,7 @@ public sealed class AudioTests
             }
             finally
             {
-                Log.Written -= OnLog;
+                host.Runtime.Logged -= OnLog;
             }
             Assert.Equal(3, errors.Count); // each bad path once
             Assert.Contains(errors, m => m.Contains("AudioClip/missing"));
@@ -97,7 +95,6 @@ public sealed class AudioTests
         }
         finally
         {
-            AssetPaths.Root = oldRoot;
             Directory.Delete(root, recursive: true);
         }
     }

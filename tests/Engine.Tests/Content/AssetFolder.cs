@@ -2,19 +2,19 @@ using Engine.Content;
 
 namespace Engine.Tests.Content;
 
-/// <summary>A temporary assets folder that resource paths resolve into for the length of one test.</summary>
+/// <summary>A temporary assets folder for one test, with a content library that reads from it.</summary>
 internal sealed class AssetFolder : IDisposable
 {
-    private readonly string _previousRoot = AssetPaths.Root;
-
     public AssetFolder()
     {
         Path = Directory.CreateTempSubdirectory("assets-").FullName;
-        AssetPaths.Root = Path;
-        Resources.ClearCache();
+        Content = new ContentLibrary(Path);
     }
 
     public string Path { get; }
+
+    /// <summary>A library over the folder, for the test's host.</summary>
+    public ContentLibrary Content { get; }
 
     /// <summary>Writes <paramref name="text"/> to the file at <paramref name="relative"/> (with its extension).</summary>
     public string Write(string relative, string text)
@@ -27,8 +27,6 @@ internal sealed class AssetFolder : IDisposable
 
     public void Dispose()
     {
-        AssetPaths.Root = _previousRoot;
-        Resources.ClearCache();
         try { Directory.Delete(Path, recursive: true); }
         catch (IOException) { }
     }

@@ -13,7 +13,7 @@ public sealed class PreferenceSaveTests
     public void EveryChangeOfAFrameReachesTheFileInOneWriteAtItsEndAndAFrameWithoutChangesWritesNothing()
     {
         using var host = new HeadlessHost();
-        PreferenceStore store = host.Runtime.Preferences;
+        PreferenceStore store = Preferences.Of(host.Runtime);
         Preferences.SetInt("Before", 1); // between frames: written at the end of the next one
         var counter = new SceneObject("counter").AddComponent<PreferenceCounter>();
         host.Step();
@@ -39,10 +39,10 @@ public sealed class PreferenceSaveTests
         using var host = new HeadlessHost();
         Preferences.SetString("Name", "x");
         Assert.True(Preferences.Save());
-        Assert.Equal("x", Reread(host.Runtime.Preferences).GetString("Name"));
+        Assert.Equal("x", Reread(Preferences.Of(host.Runtime)).GetString("Name"));
         Assert.True(Preferences.Save());
         host.Step();
-        Assert.Equal(1, host.Runtime.Preferences.WriteCount);
+        Assert.Equal(1, Preferences.Of(host.Runtime).WriteCount);
     }
 
     [Fact]
@@ -50,7 +50,7 @@ public sealed class PreferenceSaveTests
     {
         using var folder = new TempFolder("preference-save-"); // read after the host is gone
         var host = new HeadlessHost(folder.Path);
-        PreferenceStore store = host.Runtime.Preferences;
+        PreferenceStore store = Preferences.Of(host.Runtime);
         Preferences.SetInt("Coins", 5);
         host.Runtime.NotifyAppPause(true);
         Assert.Equal(5, Reread(store).GetInt("Coins"));
@@ -64,7 +64,7 @@ public sealed class PreferenceSaveTests
     public void ASceneLoadIsWrittenInItsFrameWithWhatItsDestroyAndCreationHooksStored()
     {
         using var assets = new AssetFolder();
-        using var host = new HeadlessHost();
+        using var host = new HeadlessHost(content: assets.Content);
         ComponentTypes.Register<PreferenceCounter>();
         assets.Write("Scenes/Next.json", """{ "roots": [ { "name": "Fresh", "components": [ { "type": "PreferenceCounter" } ] } ] }""");
         new SceneObject("old").AddComponent<PreferenceCounter>().Enabled = false;
@@ -72,8 +72,8 @@ public sealed class PreferenceSaveTests
 
         Scenes.Load("Next");
         host.Step();
-        Assert.Equal(2, host.Runtime.Preferences.WriteCount);
-        PreferenceStore file = Reread(host.Runtime.Preferences);
+        Assert.Equal(2, Preferences.Of(host.Runtime).WriteCount);
+        PreferenceStore file = Reread(Preferences.Of(host.Runtime));
         Assert.Equal((1, 2), (file.GetInt("Destroyed"), file.GetInt("Created")));
     }
 
@@ -83,7 +83,7 @@ public sealed class PreferenceSaveTests
         using var host = new HeadlessHost(rethrowHookExceptions: false);
         new SceneObject("thrower").AddComponent<Thrower>();
         host.Step();
-        Assert.Equal(1, Reread(host.Runtime.Preferences).GetInt("Thrown"));
+        Assert.Equal(1, Reread(Preferences.Of(host.Runtime)).GetInt("Thrown"));
     }
 
     private static PreferenceStore Reread(PreferenceStore store) => new(store.File);

@@ -55,13 +55,13 @@ public sealed class PreferenceStoreTests : IDisposable
     [Fact]
     public void AFailedWriteKeepsTheLastGoodFileAndIsTriedAgainAtTheNextSaveNotEveryFrame()
     {
-        PreferenceStore store = _host.Runtime.Preferences;
+        PreferenceStore store = Preferences.Of(_host.Runtime);
         store.SetInt("Coins", 10);
         store.Save();
         store.BeforeRename = () => throw new IOException("power cut");
         var errors = new List<string>();
         void Listen(LogLevel level, string message) { if (level == LogLevel.Error) errors.Add(message); }
-        Log.Written += Listen;
+        _host.Runtime.Logged += Listen;
         try
         {
             store.SetInt("Coins", 20);
@@ -74,7 +74,7 @@ public sealed class PreferenceStoreTests : IDisposable
             store.BeforeRename = null;
             Assert.True(store.Save()); // as pause and shutdown do, with nothing changed since
         }
-        finally { Log.Written -= Listen; }
+        finally { _host.Runtime.Logged -= Listen; }
 
         Assert.Single(errors);
         Assert.Equal(20, new PreferenceStore(File).GetInt("Coins"));
@@ -89,9 +89,9 @@ public sealed class PreferenceStoreTests : IDisposable
         System.IO.File.WriteAllText(File, content);
         var warnings = new List<string>();
         void Listen(LogLevel level, string message) { if (level == LogLevel.Warning) warnings.Add(message); }
-        Log.Written += Listen;
+        _host.Runtime.Logged += Listen;
         try { Assert.Equal(7, Preferences.GetInt("Coins", 7)); }
-        finally { Log.Written -= Listen; }
+        finally { _host.Runtime.Logged -= Listen; }
 
         Assert.Single(warnings);
         string aside = Assert.Single(Directory.GetFiles(_host.DataFolder, "prefs.json.corrupt-*"));
@@ -115,7 +115,7 @@ public sealed class PreferenceStoreTests : IDisposable
         System.IO.File.WriteAllText(File, content);
         var warnings = new List<string>();
         void Listen(LogLevel level, string message) { if (level == LogLevel.Warning) warnings.Add(message); }
-        Log.Written += Listen;
+        _host.Runtime.Logged += Listen;
         try
         {
             Assert.Equal(7, Preferences.GetInt("LevelNum"));
@@ -129,7 +129,7 @@ public sealed class PreferenceStoreTests : IDisposable
             Assert.Empty(Directory.GetFiles(_host.DataFolder, "prefs.json.corrupt-*")); // nor until the frame's write
             _host.Step();
         }
-        finally { Log.Written -= Listen; }
+        finally { _host.Runtime.Logged -= Listen; }
 
         string aside = Assert.Single(Directory.GetFiles(_host.DataFolder, "prefs.json.corrupt-*"));
         Assert.Equal(content, System.IO.File.ReadAllText(aside));

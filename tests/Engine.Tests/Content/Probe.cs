@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Engine.Content;
 using Engine.Core;
 using Engine.Rendering;
@@ -27,7 +28,13 @@ public abstract class ProbeBase : Behaviour
 /// <summary>A component with one field of every kind the file format can set; it records its hooks.</summary>
 public sealed class Probe : ProbeBase
 {
-    public static readonly List<string> Events = new();
+    // Each runtime's own record, since tests run side by side.
+    private static readonly ConditionalWeakTable<Runtime, List<string>> Records = new();
+
+    /// <summary>The hooks recorded in the current runtime.</summary>
+    public static List<string> Events => Records.GetValue(Runtime.Current!, _ => new());
+
+    private List<string> Record => Records.GetValue(SceneObject.Runtime, _ => new());
 
     public int Count;
     public float Speed { get; set; }
@@ -51,9 +58,9 @@ public sealed class Probe : ProbeBase
 
     public int Secret => _secret;
 
-    protected internal override void OnCreated() => Events.Add($"created {Name} partner={Partner?.Name ?? "none"} children={Transform.ChildCount}");
+    protected internal override void OnCreated() => Record.Add($"created {Name} partner={Partner?.Name ?? "none"} children={Transform.ChildCount}");
 
-    protected internal override void OnFirstFrame() => Events.Add($"first {Name}");
+    protected internal override void OnFirstFrame() => Record.Add($"first {Name}");
 
     public static void Register()
     {

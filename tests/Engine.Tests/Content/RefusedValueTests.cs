@@ -19,10 +19,11 @@ public sealed class RefusedValueTests : IDisposable
     }
 
     private readonly AssetFolder _assets = new();
-    private readonly HeadlessHost _host = new();
+    private readonly HeadlessHost _host;
 
     public RefusedValueTests()
     {
+        _host = new HeadlessHost(content: _assets.Content);
         ComponentTypes.Register<Tyre>();
         _assets.Write("Parts/Body.json", """{ "name": "Body", "components": [ { "type": "RigidBody", "fields": { "Mass": 1 } } ] }""");
     }

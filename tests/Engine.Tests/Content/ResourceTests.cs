@@ -13,13 +13,13 @@ public sealed class ResourceTests : IDisposable
     public void TextIsReadByItsFullNameAndCachedUntilCleared()
     {
         string file = _assets.Write("Table/level.0.json", "[1]");
-        Assert.Equal("[1]", Resources.LoadText("Table/level.0.json"));
+        Assert.Equal("[1]", _assets.Content.LoadText("Table/level.0.json"));
         File.WriteAllText(file, "[2]");
-        Assert.Equal("[1]", Resources.LoadText("Table/level.0.json"));
-        Resources.ClearCache();
-        Assert.Equal("[2]", Resources.LoadText("Table/level.0.json"));
-        Assert.Throws<ContentException>(() => Resources.LoadText("Table/level.0")); // the extension is part of a text path
-        Assert.Throws<ContentException>(() => Resources.LoadText("table/level.0.json")); // case-sensitive
+        Assert.Equal("[1]", _assets.Content.LoadText("Table/level.0.json"));
+        _assets.Content.ClearCache();
+        Assert.Equal("[2]", _assets.Content.LoadText("Table/level.0.json"));
+        Assert.Throws<ContentException>(() => _assets.Content.LoadText("Table/level.0")); // the extension is part of a text path
+        Assert.Throws<ContentException>(() => _assets.Content.LoadText("table/level.0.json")); // case-sensitive
     }
 
     [Fact]
@@ -31,8 +31,8 @@ public sealed class ResourceTests : IDisposable
         try
         {
             foreach (string path in new[] { "../secret.json", "Table/../../secret.json", outside + "/secret.json", "Linked/secret.json" })
-                Assert.Throws<ArgumentException>(() => Resources.LoadText(path));
-            Assert.Throws<ArgumentException>(() => Template.Load("Linked/secret"));
+                Assert.Throws<ArgumentException>(() => _assets.Content.LoadText(path));
+            Assert.Throws<ArgumentException>(() => _assets.Content.LoadTemplate("Linked/secret"));
         }
         finally
         {

@@ -8,10 +8,11 @@ namespace Engine.Tests.Content;
 public sealed class SceneTests : IDisposable
 {
     private readonly AssetFolder _assets = new();
-    private readonly HeadlessHost _host = new();
+    private readonly HeadlessHost _host;
 
     public SceneTests()
     {
+        _host = new HeadlessHost(content: _assets.Content);
         Probe.Register();
         _assets.Write("Parts/Wheel.json", """{ "name": "Wheel", "components": [ { "type": "Marker" } ] }""");
         _assets.Write("Scenes/Main.json", """

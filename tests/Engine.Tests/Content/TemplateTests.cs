@@ -11,10 +11,11 @@ namespace Engine.Tests.Content;
 public sealed class TemplateTests : IDisposable
 {
     private readonly AssetFolder _assets = new();
-    private readonly HeadlessHost _host = new();
+    private readonly HeadlessHost _host;
 
     public TemplateTests()
     {
+        _host = new HeadlessHost(content: _assets.Content);
         Probe.Register();
         Layers.Define(8, "Vehicle");
         _assets.Write("Parts/Wheel.json", """

@@ -48,13 +48,7 @@ public sealed class ContentStopTests : IDisposable
     private readonly List<string> _errors = new();
     private HeadlessHost? _host;
 
-    public ContentStopTests() => Log.Written += KeepErrors;
-
-    public void Dispose()
-    {
-        Log.Written -= KeepErrors;
-        _host?.Dispose();
-    }
+    public void Dispose() => _host?.Dispose();
 
     private void KeepErrors(LogLevel level, string line)
     {
@@ -64,6 +58,7 @@ public sealed class ContentStopTests : IDisposable
     private HeadlessHost Run(string where, Exception fault, bool rethrow)
     {
         _host = new HeadlessHost(rethrowHookExceptions: rethrow);
+        _host.Runtime.Logged += KeepErrors;
         Thrower t = new SceneObject("thrower").AddComponent<Thrower>();
         t.Where = where;
         t.Fault = fault;

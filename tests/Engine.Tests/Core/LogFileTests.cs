@@ -3,6 +3,7 @@ using Xunit;
 
 namespace Engine.Tests.Core;
 
+[Collection(LogFileCollection.Name)]
 public sealed class LogFileTests
 {
     [Fact]

@@ -4,6 +4,7 @@ using Xunit;
 
 namespace Engine.Tests.Core;
 
+[Collection(LogFileCollection.Name)]
 public sealed class LogTests
 {
     [Theory]

@@ -117,7 +117,7 @@ public sealed class RoutineTests
         using var _ = host;
         var errors = new List<string>();
         void Listen(LogLevel level, string message) { if (level == LogLevel.Error) errors.Add(message); }
-        Log.Written += Listen;
+        host.Runtime.Logged += Listen;
         try
         {
             IEnumerator Faulty()
@@ -134,7 +134,7 @@ public sealed class RoutineTests
         }
         finally
         {
-            Log.Written -= Listen;
+            host.Runtime.Logged -= Listen;
         }
     }
 

@@ -8,6 +8,7 @@ using Xunit;
 
 namespace Engine.Tests.Hosting;
 
+[Collection(DisplayCollection.Name)]
 public sealed class FirstPictureTests
 {
     /// <summary>Runs an action in its object's first frame.</summary>

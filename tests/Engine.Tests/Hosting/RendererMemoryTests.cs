@@ -43,7 +43,8 @@ public sealed class RendererMemoryTests : IDisposable
         if (content == "a folder") Directory.CreateDirectory(File);
         else System.IO.File.WriteAllText(File, content == "too large" ? $"{{ \"renderer\": \"{new string('x', 5000)}\" }}" : content);
         var warnings = new List<string>();
-        void Listen(LogLevel level, string message) { if (level == LogLevel.Warning) warnings.Add(message); }
+        // No runtime runs here, so the process's lines are heard; other tests' are told apart by the file they name.
+        void Listen(LogLevel level, string message) { if (level == LogLevel.Warning && message.Contains(_folder)) lock (warnings) warnings.Add(message); }
         Log.Written += Listen;
         try
         {

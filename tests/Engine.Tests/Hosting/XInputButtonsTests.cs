@@ -6,6 +6,7 @@ using Xunit;
 
 namespace Engine.Tests.Hosting;
 
+[Collection(DisplayCollection.Name)]
 public sealed class XInputButtonsTests
 {
     [Fact]

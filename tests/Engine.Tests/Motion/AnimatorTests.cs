@@ -103,13 +103,13 @@ public sealed class AnimatorTests
 
         var warnings = new List<string>();
         void Listen(LogLevel level, string message) { if (level == LogLevel.Warning) warnings.Add(message); }
-        Log.Written += Listen;
+        host.Runtime.Logged += Listen;
         try
         {
             animator.Play("Restore", 0, 1f);
             animator.Play("Nowhere");
         }
-        finally { Log.Written -= Listen; }
+        finally { host.Runtime.Logged -= Listen; }
         Assert.Contains("Nowhere", Assert.Single(warnings)); // only an unknown state is worth a word
         host.Step(2);
         Assert.Equal(0f, button.Transform.LocalPosition.Y);

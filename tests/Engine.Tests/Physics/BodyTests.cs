@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Content;
 using Engine.Core;
 using Engine.Hosting;
 using Engine.Physics;
@@ -84,8 +85,9 @@ public sealed class BodyTests
     }
 
     [Fact]
-    public void LayerNamesMapBothWays()
+    public void LayerNamesMapBothWaysInTheirOwnRuntime()
     {
+        using var host = new HeadlessHost();
         Layers.Define(9, "TestVehicle");
         Assert.Equal(9, Layers.NameToLayer("TestVehicle"));
         Assert.Equal("TestVehicle", Layers.LayerToName(9));
@@ -94,6 +96,8 @@ public sealed class BodyTests
         Assert.Throws<ArgumentException>(() => Layers.GetMask("NoSuchLayer"));
         Assert.Throws<ArgumentException>(() => Layers.Define(10, "TestVehicle"));
         Assert.Throws<ArgumentOutOfRangeException>(() => Layers.Define(32, "Beyond"));
+        using (new HeadlessHost()) Assert.Equal(-1, Layers.NameToLayer("TestVehicle")); // another runtime has its own names
+        host.Step();
         Layers.Define(9, "");
         Assert.Equal(-1, Layers.NameToLayer("TestVehicle"));
     }

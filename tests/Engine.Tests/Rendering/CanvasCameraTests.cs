@@ -1,6 +1,7 @@
 using Engine.Core;
 using Engine.Hosting;
 using Engine.Rendering;
+using Engine.Tests.Hosting;
 using Engine.UI;
 using Raylib_cs;
 using TestSupport;
@@ -8,6 +9,7 @@ using Xunit;
 
 namespace Engine.Tests.Rendering;
 
+[Collection(DisplayCollection.Name)]
 public sealed class CanvasCameraTests
 {
     private static readonly Engine.Core.Color Lower = new(0.8f, 0.2f, 0.2f), Upper = new(0.2f, 0.4f, 0.8f), Fill = new(0.2f, 0.8f, 0.4f);

@@ -22,7 +22,7 @@ internal sealed class GameRun : IDisposable
     {
         Log.ToStandardError = false;
         CarParkPuzzle.ClassWideState.Reset();
-        Host = new HeadlessHost(dataFolder, tempFolderPrefix: TempFolderPrefix);
+        Host = new HeadlessHost(dataFolder, tempFolderPrefix: TempFolderPrefix, content: ContentLibrary.Shared);
         // The remote services answer at once, so the ad manager has its orders and preloads within a few frames.
         File.WriteAllText(Path.Combine(Host.DataFolder, PlatformServices.RemoteConfigFile), Instant);
         File.WriteAllText(Path.Combine(Host.DataFolder, PlatformServices.AnalyticsRemoteFile), Instant);

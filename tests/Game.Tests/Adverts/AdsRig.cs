@@ -1,3 +1,4 @@
+using Engine.Content;
 using System.Text.Json;
 using Engine.Core;
 using Engine.Hosting;
@@ -21,7 +22,7 @@ internal sealed class AdsRig : IDisposable
     public AdsRig(string? ads = null, string? remoteConfig = null, string? analyticsRemote = null, string country = "de", bool wrapper = true)
     {
         Log.ToStandardError = false;
-        Host = new HeadlessHost(tempFolderPrefix: UI.GameRun.TempFolderPrefix);
+        Host = new HeadlessHost(tempFolderPrefix: UI.GameRun.TempFolderPrefix, content: ContentLibrary.Shared);
         Write(PlatformServices.AdsFile, ads);
         // By default the remote-config service answers at once and holds nothing.
         Write(PlatformServices.RemoteConfigFile, remoteConfig ?? """{ "delaySeconds": 0 }""");

@@ -245,8 +245,8 @@ public sealed class NetworkAdapterTests
 
     internal static AdsRig StartedRig(out Ads ads, string settings = Quick)
     {
-        EngineRandom.InitState(3);
         var rig = new AdsRig(settings);
+        EngineRandom.InitState(3);
         ads = rig.StartManager();
         rig.Host.StepSeconds(11f);
         return rig;

@@ -1,3 +1,4 @@
+using Engine.Content;
 using Engine.Core;
 using Engine.Hosting;
 using Platform;
@@ -16,7 +17,7 @@ internal sealed class AnalyticsFixture : IDisposable
     public AnalyticsFixture(string? dataFolder = null, string? remoteValues = null, bool installPlatform = true)
     {
         Log.ToStandardError = false;
-        Host = new HeadlessHost(dataFolder) { FrameTime = 0.125f };
+        Host = new HeadlessHost(dataFolder, content: ContentLibrary.Shared) { FrameTime = 0.125f };
         if (remoteValues != null) File.WriteAllText(Path.Combine(Host.DataFolder, PlatformServices.AnalyticsRemoteFile), remoteValues);
         Services = installPlatform ? PlatformServices.Install(Host.Runtime, Events) : null!;
         CarParkPuzzle.ClassWideState.Reset();

@@ -7,14 +7,12 @@ namespace Game.Tests.Data;
 /// <summary>A headless runtime whose assets folder holds the catalogues a test writes.</summary>
 internal sealed class CatalogueFixture : IDisposable
 {
-    private readonly string _savedRoot = AssetPaths.Root;
     private readonly TempFolder _assets = new("car-park-assets-");
 
     public CatalogueFixture()
     {
-        Host = new HeadlessHost(tempFolderPrefix: UI.GameRun.TempFolderPrefix);
         Directory.CreateDirectory(Path.Combine(Assets, "Table"));
-        AssetPaths.Root = Assets;
+        Host = new HeadlessHost(tempFolderPrefix: UI.GameRun.TempFolderPrefix, content: new ContentLibrary(Assets));
         CarParkPuzzle.ClassWideState.Reset();
     }
 
@@ -33,7 +31,6 @@ internal sealed class CatalogueFixture : IDisposable
 
     public void Dispose()
     {
-        AssetPaths.Root = _savedRoot;
         CarParkPuzzle.ClassWideState.Reset();
         Host.Dispose();
         _assets.Dispose();

@@ -70,7 +70,7 @@ public sealed class ProfileTests
         }
         user.Name.Default = user.Name.Value;
         user.Name.onChanged += text => raised.Add($"UserName={text}");
-        string[] keys = fixture.Host.Runtime.Preferences.Keys.Where(k => k != "LevelNum").ToArray();
+        string[] keys = Preferences.Of(fixture.Host.Runtime).Keys.Where(k => k != "LevelNum").ToArray();
         Assert.Equal(14, keys.Length);
         foreach (string key in keys) Preferences.DeleteKey(key);
 

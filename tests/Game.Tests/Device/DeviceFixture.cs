@@ -11,16 +11,14 @@ namespace Game.Tests.Device;
 /// <summary>A headless runtime with the platform stand-ins, an assets folder of test clips, and the log collected.</summary>
 internal sealed class DeviceFixture : IDisposable
 {
-    private readonly string _savedRoot = AssetPaths.Root;
     private readonly List<string> _log = new();
     private readonly TempFolder _assets = new("car-park-device-");
 
     /// <summary>Starts a run on <paramref name="dataFolder"/> (a fresh one when null), with or without the platform stand-ins.</summary>
     public DeviceFixture(bool platform = true, string? dataFolder = null)
     {
-        Host = new HeadlessHost(dataFolder);
         Directory.CreateDirectory(Path.Combine(Assets, "AudioClip"));
-        AssetPaths.Root = Assets;
+        Host = new HeadlessHost(dataFolder, content: new ContentLibrary(Assets));
         CarParkPuzzle.ClassWideState.Reset();
         if (platform) Platform = PlatformServices.Install(Host.Runtime, Events);
         DeviceComponents.Register();
@@ -56,7 +54,6 @@ internal sealed class DeviceFixture : IDisposable
     public void Dispose()
     {
         Log.Written -= Collect;
-        AssetPaths.Root = _savedRoot;
         CarParkPuzzle.ClassWideState.Reset();
         Host.Dispose();
         _assets.Dispose();

@@ -6,14 +6,13 @@ namespace Game.Tests.Faults;
 /// <summary>A copy of the shipped assets that the game loads instead, for damaging files in; disposing goes back to the real folder.</summary>
 internal sealed class AssetCopy : IDisposable
 {
-    private readonly string _savedRoot = AssetPaths.Root;
+    private readonly ContentLibrary _saved = ContentLibrary.Shared;
 
     public AssetCopy()
     {
         Folder = Directory.CreateTempSubdirectory("car-park-assets-").FullName;
         CopyTree(Path.Combine(AppContext.BaseDirectory, "assets"), Folder);
-        AssetPaths.Root = Folder;
-        Resources.ClearCache();
+        ContentLibrary.Shared = new ContentLibrary(Folder);
     }
 
     public string Folder { get; }
@@ -41,8 +40,7 @@ internal sealed class AssetCopy : IDisposable
 
     public void Dispose()
     {
-        AssetPaths.Root = _savedRoot;
-        Resources.ClearCache();
+        ContentLibrary.Shared = _saved;
         CarParkPuzzle.ClassWideState.Reset();
         Directory.Delete(Folder, recursive: true);
     }

@@ -59,7 +59,7 @@ public sealed class NonRegularFileTests
 
     public static TheoryData<string, FileKind> AssetFiles => new()
     {
-        // Resource names of their own: textures are cached by name for the whole test run.
+        // Textures stay cached for the whole test run, by assets folder and name.
         { "Table/planted.json", FileKind.NamedPipe },
         { "Parts/Planted.json", FileKind.NamedPipe },
         { "Theme/Planted.json", FileKind.Folder },
@@ -76,9 +76,7 @@ public sealed class NonRegularFileTests
         string path = Path.Combine(assets, file);
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
         PlantedEntry.Plant(path, kind);
-        string savedRoot = AssetPaths.Root;
-        AssetPaths.Root = assets;
-        Resources.ClearCache();
+        var content = new ContentLibrary(assets);
         try
         {
             string resource = Path.ChangeExtension(file, null);
@@ -88,16 +86,16 @@ public sealed class NonRegularFileTests
                 switch (Path.GetExtension(file))
                 {
                     case ".json" when file.StartsWith("Table/", StringComparison.Ordinal):
-                        failure = Assert.Throws<ContentException>(() => Resources.LoadText(file)).Message;
+                        failure = Assert.Throws<ContentException>(() => content.LoadText(file)).Message;
                         break;
                     case ".json":
-                        failure = Assert.Throws<ContentException>(() => Template.Load(resource)).Message;
+                        failure = Assert.Throws<ContentException>(() => content.LoadTemplate(resource)).Message;
                         break;
                     case ".png":
-                        Assert.Null(Texture.Load(resource));
+                        Assert.Null(Texture.Load(content, resource));
                         break;
                     case ".wav":
-                        Assert.Null(AudioClip.Load(resource));
+                        Assert.Null(AudioClip.Load(content, resource));
                         break;
                 }
             });
@@ -107,8 +105,6 @@ public sealed class NonRegularFileTests
         }
         finally
         {
-            AssetPaths.Root = savedRoot;
-            Resources.ClearCache();
             Directory.Delete(assets, recursive: true);
         }
     }

@@ -13,7 +13,7 @@ internal sealed class MainSceneFixture : IDisposable
     public MainSceneFixture(int levelNum = 1, bool testLots = false)
     {
         CarParkPuzzle.ClassWideState.Reset();
-        Host = new HeadlessHost(tempFolderPrefix: UI.GameRun.TempFolderPrefix);
+        Host = new HeadlessHost(tempFolderPrefix: UI.GameRun.TempFolderPrefix, content: ContentLibrary.Shared);
         CarParkPuzzle.GameStartup.RegisterComponents();
         Preferences.SetInt("LevelNum", levelNum);
         Scenes.Load("Main");

@@ -23,7 +23,7 @@ public sealed class ShippedContentTests
     [MemberData(nameof(Templates))]
     public void EveryGameplayTemplateInstantiatesWithoutErrors(string path)
     {
-        using var host = new HeadlessHost();
+        using var host = new HeadlessHost(content: ContentLibrary.Shared);
         CarParkPuzzle.GameStartup.RegisterComponents();
         var errors = new List<string>();
         void Record(LogLevel level, string message)

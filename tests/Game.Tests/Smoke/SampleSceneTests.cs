@@ -11,7 +11,7 @@ public sealed class SampleSceneTests
     [Fact]
     public void WorldSampleLoadsEveryKindOfDrawnThing()
     {
-        using var host = new HeadlessHost();
+        using var host = new HeadlessHost(content: ContentLibrary.Shared);
         CarParkPuzzle.GameStartup.RegisterComponents();
         Scenes.Load("Sample");
         host.Step(3);

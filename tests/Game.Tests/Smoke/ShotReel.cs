@@ -14,24 +14,20 @@ namespace Game.Tests.Smoke;
 /// <summary>
 /// Boots the whole game in a real window and walks it through every screen and state, saving a picture of each: the
 /// splash, play with the tutorial finger, a drawn route, the drive, a crash, the win, the success card, the
-/// interstitial, pause, failure, the three reward screens, the shop and the banner. Each state is pictured at every
-/// window size asked for (the window is resized in place, since textures belong to the one window), into a folder per
-/// size. The ad stand-ins fill at once, close after a second and show the banner's backdrop, so every ad-dependent
-/// state appears.
+/// interstitial, pause, failure, the three reward screens, the shop and the banner, in a window of one size. The ad
+/// stand-ins fill at once, close after a second and show the banner's backdrop, so every ad-dependent state appears.
 /// </summary>
 internal sealed class ShotReel : IDisposable
 {
     private const float Frame = 1f / 60f;
     private readonly string _folder;
-    private readonly (int Width, int Height)[] _sizes;
     private readonly WindowHost _host;
     private readonly Velmora.Game.LevelBundle _shippedLevels;
     private readonly TempFolder _data = new("car-park-shots-");
 
-    public ShotReel(string folder, (int Width, int Height)[] sizes)
+    public ShotReel(string folder, (int Width, int Height) size)
     {
         _folder = folder;
-        _sizes = sizes;
         Directory.CreateDirectory(folder);
         CarParkPuzzle.ClassWideState.Reset();
         string data = _data.Path;
@@ -40,7 +36,7 @@ internal sealed class ShotReel : IDisposable
         File.WriteAllText(Path.Combine(data, PlatformServices.AnalyticsRemoteFile),
             """{ "delaySeconds": 0, "values": { "banner": "1", "in_interval": "0" } }""");
         File.WriteAllText(Path.Combine(data, PlatformServices.AdsFile), """{ "units": { "*": { "loadDelay": 0.3, "countdownSeconds": 1 } } }""");
-        _host = new WindowHost(CarParkPuzzle.GameIdentity.Title, data, (sizes[0].Width, sizes[0].Height));
+        _host = new WindowHost(CarParkPuzzle.GameIdentity.Title, data, size, content: ContentLibrary.Shared);
         CarParkPuzzle.GameStartup.StartServices(_host.Runtime);
         Preferences.SetInt("LevelNum", 1);
         CarParkPuzzle.GameStartup.Boot();
@@ -291,16 +287,8 @@ internal sealed class ShotReel : IDisposable
     // The state at every size; the layouts follow a resize within a frame, the second frame is the one saved.
     private void Shot(string name)
     {
-        foreach ((int width, int height) in _sizes)
-        {
-            if (_host.Runtime.ScreenSize != new Vector2(width, height))
-            {
-                Raylib_cs.Raylib.SetWindowSize(width, height);
-                Step();
-            }
-            _host.Renderer.ScreenshotPath = Path.Combine(_folder, $"{width}x{height}", name + ".png");
-            Step();
-        }
+        _host.Renderer.ScreenshotPath = Path.Combine(_folder, name + ".png");
+        Step();
     }
 
     private void Step(int frames = 1)

@@ -1,4 +1,4 @@
-namespace Engine.Content;
+namespace Engine.Core;
 
 /// <summary>
 /// Files the game only adds lines to (the log, the event lines): every write lands at the end of the file as it is at

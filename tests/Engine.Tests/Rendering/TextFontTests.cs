@@ -1,27 +1,29 @@
-using Engine.UI;
+using Engine.Rendering;
 using Raylib_cs;
+using Engine.Tests.Hosting;
 using TestSupport;
 using Xunit;
 
-namespace Engine.Tests.UI;
+namespace Engine.Tests.Rendering;
 
-public sealed class UiFontTests
+[Collection(DisplayCollection.Name)]
+public sealed class TextFontTests
 {
     [Fact]
     public void TheGlyphsRasterisedAheadMakeTheFontRaylibsOwnLoaderMakes()
     {
         Display.Require("the font test");
-        if (!File.Exists(UiFont.StandardPath)) Assert.Skip($"{UiFont.StandardPath} is not installed.");
+        if (!File.Exists(TextFont.StandardPath)) Assert.Skip($"{TextFont.StandardPath} is not installed.");
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.HiddenWindow);
         Raylib.InitWindow(64, 64, "font");
         try
         {
-            Font ahead = UiFont.Glyphs.Rasterise(UiFont.StandardPath)!.Upload();
-            Font own = Raylib.LoadFontEx(UiFont.StandardPath, UiFont.BaseSize, UiFont.Codepoints, UiFont.Codepoints.Length);
+            Font ahead = TextFont.Glyphs.Rasterise(TextFont.StandardPath)!.Upload();
+            Font own = Raylib.LoadFontEx(TextFont.StandardPath, TextFont.BaseSize, TextFont.Codepoints, TextFont.Codepoints.Length);
             Assert.Equal((own.BaseSize, own.GlyphCount, own.GlyphPadding, own.Texture.Width, own.Texture.Height),
                 (ahead.BaseSize, ahead.GlyphCount, ahead.GlyphPadding, ahead.Texture.Width, ahead.Texture.Height));
-            foreach (int codepoint in UiFont.Codepoints)
+            foreach (int codepoint in TextFont.Codepoints)
             {
                 GlyphInfo a = Raylib.GetGlyphInfo(ahead, codepoint), o = Raylib.GetGlyphInfo(own, codepoint);
                 Assert.Equal((o.Value, o.OffsetX, o.OffsetY, o.AdvanceX, o.Image.Width, o.Image.Height), (a.Value, a.OffsetX, a.OffsetY, a.AdvanceX, a.Image.Width, a.Image.Height));

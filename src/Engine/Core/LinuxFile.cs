@@ -1,7 +1,7 @@
 using System.Runtime.InteropServices;
 using Microsoft.Win32.SafeHandles;
 
-namespace Engine.Content;
+namespace Engine.Core;
 
 /// <summary>
 /// Opening files on Linux past .NET, for what it does not offer: the system's append flag, and a file locked only by

@@ -2,10 +2,13 @@ using System.Diagnostics;
 using Engine.Core;
 using Raylib_cs;
 
-namespace Engine.UI;
+namespace Engine.Rendering;
 
-/// <summary>The one font of the interface: DejaVu Sans from the system, or raylib's built-in font when it is absent.</summary>
-public static class UiFont
+/// <summary>
+/// The one font text is drawn in: DejaVu Sans from the system, or raylib's built-in font when it is absent. Its glyphs
+/// can be rasterised ahead on any thread (<see cref="Prepare"/>); each window loads its own copy, atlas on its GPU.
+/// </summary>
+public static class TextFont
 {
     /// <summary>Where Debian's fonts-dejavu-core puts the file.</summary>
     public const string StandardPath = "/usr/share/fonts/truetype/dejavu/DejaVuSans.ttf";
@@ -22,65 +25,53 @@ public static class UiFont
 
     private static readonly Lazy<string?> File = new(FindFile);
     private static readonly object Gate = new();
+    // Rasterised ahead for the first window to take; a later window rasterises its own.
     private static Glyphs? _prepared;
-    private static Font _font;
-    private static bool _loaded;
 
     /// <summary>The DejaVu Sans file in use, or null when the system has none.</summary>
     public static string? FilePath => File.Value;
 
     /// <summary>
-    /// Reads the font and rasterises its glyphs into an atlas picture ahead, so that the first text drawn only hands the
-    /// picture to the GPU; needs no window and is safe from any thread.
+    /// Reads the font and rasterises its glyphs into an atlas picture ahead, so that the first window's first text only
+    /// hands the picture to the GPU; needs no window and is safe from any thread.
     /// </summary>
     public static void Prepare()
     {
         lock (Gate)
         {
-            if (!_loaded && _prepared == null && FilePath != null) _prepared = Glyphs.Rasterise(FilePath);
+            if (_prepared == null && FilePath != null) _prepared = Glyphs.Rasterise(FilePath);
         }
     }
 
-    /// <summary>The loaded font; only call while a window is open.</summary>
-    internal static Font Font
+    /// <summary>
+    /// The font for the window that is open, its atlas uploaded there (raylib's built-in font, with a warning, when the
+    /// file cannot be loaded); <paramref name="trueType"/> tells which. The caller unloads it before the window closes.
+    /// </summary>
+    internal static Font Load(out bool trueType)
     {
-        get
+        trueType = false;
+        if (FilePath == null) return Raylib.GetFontDefault();
+        Glyphs? glyphs;
+        lock (Gate) (glyphs, _prepared) = (_prepared, null);
+        Font loaded = (glyphs ?? Glyphs.Rasterise(FilePath))?.Upload() ?? default;
+        if (Raylib.IsFontValid(loaded) && loaded.Texture.Id != 0)
         {
-            if (!_loaded)
-            {
-                _loaded = true;
-                _font = Raylib.GetFontDefault();
-                if (FilePath != null)
-                {
-                    Glyphs? glyphs;
-                    lock (Gate) (glyphs, _prepared) = (_prepared, null);
-                    Font loaded = (glyphs ?? Glyphs.Rasterise(FilePath))?.Upload() ?? default;
-                    if (Raylib.IsFontValid(loaded) && loaded.Texture.Id != 0)
-                    {
-                        Raylib.SetTextureFilter(loaded.Texture, TextureFilter.Bilinear);
-                        _font = loaded;
-                    }
-                    else
-                    {
-                        Log.Warning($"Could not load the font {FilePath}; using raylib's built-in font.");
-                    }
-                }
-            }
-            return _font;
+            Raylib.SetTextureFilter(loaded.Texture, TextureFilter.Bilinear);
+            trueType = true;
+            return loaded;
         }
+        Log.Warning($"Could not load the font {FilePath}; using raylib's built-in font.");
+        return Raylib.GetFontDefault();
     }
 
     /// <summary>The gap between letters at <paramref name="size"/> (the built-in font needs one, TrueType fonts do not).</summary>
-    internal static float Spacing(float size) => FilePath != null ? 0f : size / 10f;
-
-    /// <summary>The width of <paramref name="line"/> at <paramref name="size"/>, in the same units as the size.</summary>
-    internal static float Measure(string line, float size) => Raylib.MeasureTextEx(Font, line, size, Spacing(size)).X;
+    internal static float Spacing(bool trueType, float size) => trueType ? 0f : size / 10f;
 
     /// <summary>
     /// The glyphs of the font and their atlas picture, made on the CPU as raylib's font loader makes them; only the
     /// upload of the atlas needs the window, so the rest can be done while it opens.
     /// </summary>
-    internal sealed unsafe class Glyphs(GlyphInfo* glyphs, Rectangle* recs, Raylib_cs.Image atlas)
+    internal sealed unsafe class Glyphs(GlyphInfo* glyphs, Rectangle* recs, Image atlas)
     {
         public static Glyphs? Rasterise(string file)
         {
@@ -93,7 +84,7 @@ public static class UiFont
                 GlyphInfo* glyphs = Raylib.LoadFontData(bytes, data.Length, BaseSize, codepoints, Codepoints.Length, FontType.Default);
                 if (glyphs == null) return null;
                 Rectangle* recs = null;
-                Raylib_cs.Image atlas = Raylib.GenImageFontAtlas(glyphs, &recs, Codepoints.Length, BaseSize, GlyphPadding, 0);
+                Image atlas = Raylib.GenImageFontAtlas(glyphs, &recs, Codepoints.Length, BaseSize, GlyphPadding, 0);
                 // Each glyph keeps its picture cut from the atlas, as raylib's loader leaves it.
                 for (int i = 0; i < Codepoints.Length; i++)
                 {
