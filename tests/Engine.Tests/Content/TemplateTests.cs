@@ -44,9 +44,25 @@ public sealed class TemplateTests : IDisposable
             }
             """);
         Directory.CreateDirectory(Path.Combine(_assets.Path, "Icons"));
-        Image image = Raylib.GenImageColor(4, 4, Raylib_cs.Color.Gold);
-        Raylib.ExportImage(image, Path.Combine(_assets.Path, "Icons/coin.png"));
-        Raylib.UnloadImage(image);
+        File.WriteAllBytes(Path.Combine(_assets.Path, "Icons/coin.png"), CoinPng);
+    }
+
+    // Made once: raylib's exporters share text buffers, so tests running side by side must not export at once.
+    private static readonly byte[] CoinPng = Png(Raylib.GenImageColor(4, 4, Raylib_cs.Color.Gold));
+
+    private static byte[] Png(Image image)
+    {
+        string file = Path.Combine(Path.GetTempPath(), $"coin-{Guid.NewGuid():N}.png");
+        try
+        {
+            Raylib.ExportImage(image, file);
+            return File.ReadAllBytes(file);
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+            File.Delete(file);
+        }
     }
 
     public void Dispose()
