@@ -5,7 +5,7 @@ using Game.Tests.UI;
 namespace Game.Bench;
 
 /// <summary>
-/// Headless frames per second on Level_21 (the shipped level with the most vehicles) while its vehicles drive their kept
+/// Headless frames per second on Level_21 (four vehicles, as many as any shipped level has) while its vehicles drive their kept
 /// routes at fixed 1/60 s frames, and the bytes those frames allocate. Only the frames from the release to the win are
 /// timed; the drive is replayed (rebuild, draw, drive) for some seconds of warm-up, then in batches whose median is the figure.
 /// </summary>

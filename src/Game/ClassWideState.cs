@@ -9,13 +9,9 @@ internal static class ClassWideState
     /// <summary>Forgets every live instance and puts every class-wide setting at its start value.</summary>
     public static void Reset()
     {
-        // The long-lived components' and the popups' live instances.
+        // The long-lived components' live instances (each popup type forgets its own, below).
         Launch.Instance = null;
         UIManager.Instance = null;
-        SuccScreen.Instance = null;
-        PausedScreen.Instance = null;
-        FailScreen.Instance = null;
-        GuideScreen.Instance = null;
         GamePlay.Instance = null;
         Velmora.Game.Manager.Instance = null;
         AudioManager.Instance = null;
@@ -35,6 +31,7 @@ internal static class ClassWideState
         Logger.SetSwitches(enable: false, toast: false);
 
         // Classes with start values of their own, or values they keep to themselves, put them back themselves.
+        PopupInstances.ForgetAll();
         Qorn.Game.ResetClassWide();
         Ads.ResetClassWide();
         AdsRemoteConfig.ResetClassWide();

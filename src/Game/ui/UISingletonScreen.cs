@@ -4,6 +4,9 @@
 /// </summary>
 public class UISingletonScreen<T> : UIScreen where T : UISingletonScreen<T>
 {
+    // Runs before the type's first use, so every popup type that can hold an instance is known to the reset.
+    static UISingletonScreen() => PopupInstances.Track(() => Instance = null);
+
     /// <summary>The newest popup of this type, or null once one has been destroyed.</summary>
     public static T? Instance { get; set; }
 

@@ -1,5 +1,7 @@
+using Engine.Content;
 using Engine.Core;
 using Engine.Hosting;
+using Engine.Tests.Content;
 using Xunit;
 
 namespace Engine.Tests.Core;
@@ -9,14 +11,19 @@ public sealed class FrameOrderTests
     [Fact]
     public void OneFrameRunsEveryStageInItsFixedOrder()
     {
-        using var host = new HeadlessHost { FrameTime = 0.02f };
+        using var assets = new AssetFolder();
+        assets.Write("Scenes/Next.json", """{ "roots": [ { "name": "fresh" } ] }""");
+        using var host = new HeadlessHost(content: assets.Content) { FrameTime = 0.02f };
         var journal = new List<string>();
         var r = new SceneObject("a").AddComponent<Recorder>();
         r.Journal = journal;
+        r.SceneObject.SurviveSceneLoads();
         host.Step(); // past its first frame, so that its physics hook runs
         journal.Clear();
         host.Runtime.AddSystem(new StageRecorder(journal));
         host.Runtime.Renderer = new RenderRecorder(journal);
+        host.Runtime.GetSystem<SceneLoader>()!.SceneLoaded += _ => journal.Add("scene-loaded");
+        Preferences.Of(host.Runtime).BeforeRename = () => journal.Add("preferences-written");
         r.StartRoutine(r.Forever("next-frame", () => null));
         r.StartRoutine(r.Forever("seconds", () => new WaitForSeconds(0.01f)));
         r.StartRoutine(r.Forever("end-of-frame", () => WaitForEndOfFrame.Instance));
@@ -28,7 +35,11 @@ public sealed class FrameOrderTests
         doomed.Tag = "d";
         journal.Clear();
         doomed.SceneObject.Destroy();
-        host.Runtime.MainThread.Post(() => journal.Add("queued"));
+        host.Runtime.MainThread.Post(() =>
+        {
+            journal.Add("queued");
+            Preferences.SetInt("changed", 1);
+        });
 
         host.Step();
 
@@ -42,7 +53,17 @@ public sealed class FrameOrderTests
             "render",
             "end-of-frame",
             "d.disabled", "d.destroyed",
+            "preferences-written", "end-frame",
         }, journal);
+
+        // A scene load takes effect at the frame's end too, before the preferences are written, so its hooks' changes
+        // go into that write. (The load flushes what was destroyed itself, so the frame above, without one, shows the
+        // end-of-frame work coming after the destroyed objects leave.)
+        Scenes.Load("Next");
+        Preferences.SetInt("changed", 2);
+        journal.Clear();
+        host.Step();
+        Assert.Equal(["scene-loaded", "preferences-written", "end-frame"], journal.TakeLast(3));
     }
 
     [Fact]

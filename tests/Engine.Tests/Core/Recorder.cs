@@ -38,6 +38,7 @@ internal sealed class StageRecorder(List<string> journal) : EngineSystem
     protected internal override void DispatchPointer(PointerInput pointer) => journal.Add("pointer");
     protected internal override void PhysicsStep(float step) => journal.Add("world-step");
     protected internal override void Advance() => journal.Add("advance");
+    protected internal override void EndFrame() => journal.Add("end-frame");
 }
 
 /// <summary>A renderer that notes where drawing falls in the frame.</summary>
