@@ -43,6 +43,7 @@ public sealed class SaveKillTests
     {
         ProcessStartInfo start = ChildProcess.Dotnet(Path.Combine(AppContext.BaseDirectory, "SaveLoop.dll"), [folder]);
         start.RedirectStandardOutput = true;
+        start.RedirectStandardInput = true; // held open: the loop ends by itself should this process die first
         return Process.Start(start)!;
     }
 }
